@@ -1,0 +1,102 @@
+using System.CommandLine;
+using System.Globalization;
+
+namespace BeautyDuel.App;
+
+/// <summary>Turns arguments into <see cref="LaunchOptions"/>; a bad option gives one line and exit code 2.</summary>
+public static class CommandLine
+{
+    public const string Usage =
+        "usage: BeautyDuel [--settings PATH] [--headless] [--window WxH] [--fullscreen] [--seed N] [--screenshots DIR] " +
+        "[--scene NAME] [--replay FILE] [--dump-state FILE] [--autoplay] [--quit-after SECONDS] [--channel NAME] " +
+        "[--host none|sim] [--log PATH] [--verbose] [--no-vsync]";
+
+    /// <summary>Parses; on failure <paramref name="error"/> holds the one line to print.</summary>
+    public static LaunchOptions? Parse(string[] args, out string? error, out bool helpShown)
+    {
+        error = null;
+        helpShown = false;
+        var settings = new Option<string?>("--settings") { Description = "settings file" };
+        var headless = new Option<bool>("--headless") { Description = "no window: fixed 1/60 s frames" };
+        var window = new Option<string?>("--window") { Description = "window size WxH" };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "full screen" };
+        var seed = new Option<int?>("--seed") { Description = "seed of every random draw" };
+        var screenshots = new Option<string?>("--screenshots") { Description = "folder for a PNG per arrived scene" };
+        var scene = new Option<string?>("--scene") { Description = "start in that scene" };
+        var replay = new Option<string?>("--replay") { Description = "script of steps to play" };
+        var dump = new Option<string?>("--dump-state") { Description = "write the game state as JSON at exit" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "a built-in player plays one game" };
+        var quitAfter = new Option<double?>("--quit-after") { Description = "leave after that many seconds" };
+        var channel = new Option<string?>("--channel") { Description = "publisher channel" };
+        var host = new Option<string?>("--host") { Description = "none or sim" };
+        var log = new Option<string?>("--log") { Description = "log file" };
+        var verbose = new Option<bool>("--verbose") { Description = "debug lines too, echoed to stderr" };
+        var noVsync = new Option<bool>("--no-vsync") { Description = "draw as fast as possible (measuring)" };
+        var root = new RootCommand("BeautyDuel — a dress-up and beauty contest game")
+        {
+            settings, headless, window, fullscreen, seed, screenshots, scene, replay, dump, autoplay, quitAfter,
+            channel, host, log, verbose, noVsync,
+        };
+        var result = root.Parse(args);
+        if (args.Any(a => a is "--help" or "-h" or "-?"))
+        {
+            helpShown = true;
+            result.Invoke();
+            return null;
+        }
+        if (result.Errors.Count > 0)
+        {
+            error = $"{result.Errors[0].Message} — {Usage}";
+            return null;
+        }
+        int w = 1280, h = 720;
+        var size = result.GetValue(window);
+        if (size != null && !TryParseSize(size, out w, out h))
+        {
+            error = $"--window wants WxH such as 1280x720, not '{size}' — {Usage}";
+            return null;
+        }
+        var hostValue = result.GetValue(host) ?? "none";
+        if (hostValue is not ("none" or "sim"))
+        {
+            error = $"--host is none or sim, not '{hostValue}' — {Usage}";
+            return null;
+        }
+        var q = result.GetValue(quitAfter);
+        if (q is < 0)
+        {
+            error = $"--quit-after must not be negative — {Usage}";
+            return null;
+        }
+        return new LaunchOptions
+        {
+            SettingsPath = result.GetValue(settings),
+            Headless = result.GetValue(headless),
+            WindowWidth = w,
+            WindowHeight = h,
+            Fullscreen = result.GetValue(fullscreen),
+            Seed = result.GetValue(seed),
+            ScreenshotsDir = result.GetValue(screenshots),
+            Scene = result.GetValue(scene),
+            ReplayFile = result.GetValue(replay),
+            DumpStateFile = result.GetValue(dump),
+            Autoplay = result.GetValue(autoplay),
+            QuitAfterSeconds = q,
+            Channel = result.GetValue(channel),
+            Host = hostValue,
+            LogPath = result.GetValue(log),
+            Verbose = result.GetValue(verbose),
+            NoVsync = result.GetValue(noVsync),
+        };
+    }
+
+    private static bool TryParseSize(string text, out int w, out int h)
+    {
+        w = h = 0;
+        var parts = text.ToLowerInvariant().Split('x');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out h)
+            && w >= 320 && h >= 200 && w <= 8192 && h <= 8192;
+    }
+}

@@ -1,0 +1,59 @@
+using BeautyDuel.Game;
+using BeautyDuel.Platform.Core;
+using BeautyDuel.Platform.Headless;
+
+namespace BeautyDuel.App;
+
+/// <summary>Builds the engine, backend and game from the options and runs the main loop.</summary>
+public static class GameLauncher
+{
+    public static int Run(LaunchOptions options)
+    {
+        foreach (var (given, name) in new[] { (options.ReplayFile != null, "--replay"), (options.DumpStateFile != null, "--dump-state"), (options.Autoplay, "--autoplay") })
+        {
+            if (!given) continue;
+            Console.Error.WriteLine($"{name} is not available yet");
+            return 2;
+        }
+        string logPath = options.LogPath ?? DataPaths.DefaultLog;
+        using var logFile = new LogFile(logPath, options.Verbose);
+        IClock clock = options.Headless ? new ManualClock(SystemClockNow()) : new SystemClock();
+        using var engine = new Engine(new EngineOptions
+        {
+            Clock = clock,
+            Seed = options.Seed ?? Environment.TickCount,
+            SettingsPath = options.SettingsPath ?? DataPaths.DefaultSettings,
+            LogLevel = options.Verbose ? LogLevel.Debug : LogLevel.Info,
+            LogSinks = new Action<LogLevel, string>[] { logFile.Write },
+            CatchComponentErrors = true,
+        });
+        logFile.AttachClock(() => engine.Clock.RealTime);
+        Log.Info($"BeautyDuel starting ({(options.Headless ? "headless" : "window")}, seed {engine.Random.Seed})");
+
+        string? windowError = null;
+        IBackend? backend = options.Headless ? new HeadlessBackend() : WindowBackendFactory.Create(options, out windowError);
+        if (backend == null)
+        {
+            Console.Error.WriteLine($"BeautyDuel can't start: {windowError}");
+            return 1;
+        }
+        using (backend)
+        {
+            GameSetup.Register(engine);
+            string first = options.Scene ?? GameSetup.FirstScene;
+            if (engine.Scenes.Registry.IndexOf(first) < 0)
+            {
+                Console.Error.WriteLine($"Unknown scene '{first}'. Scenes: {string.Join(", ", engine.Scenes.Registry.Names)}");
+                return 2;
+            }
+            var shots = options.ScreenshotsDir != null ? new ScreenshotTaker(engine, options.ScreenshotsDir) : null;
+            engine.Scenes.Build(first);
+            var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds };
+            loop.Run();
+            Log.Info($"BeautyDuel ends: {loop.EndReason}, {engine.FrameCount} frames");
+        }
+        return 0;
+    }
+
+    private static DateTime SystemClockNow() => DateTime.Now;
+}

@@ -1,0 +1,50 @@
+using BeautyDuel.Platform.Core;
+
+namespace BeautyDuel.App;
+
+/// <summary>
+/// Runs frames until the window closes, the game quits or the time limit passes. Per frame:
+/// backend input → engine tick (its fixed phase order) → backend draw → screenshots → extensions.
+/// </summary>
+public sealed class MainLoop
+{
+    private readonly Engine engine;
+    private readonly IBackend backend;
+    private readonly ScreenshotTaker? screenshots;
+    private readonly List<Func<Engine, bool>> afterFrame = new();
+
+    public MainLoop(Engine engine, IBackend backend, ScreenshotTaker? screenshots)
+    {
+        this.engine = engine;
+        this.backend = backend;
+        this.screenshots = screenshots;
+    }
+
+    /// <summary>Seconds of engine time after which the loop ends (null: no limit).</summary>
+    public double? QuitAfterSeconds { get; init; }
+
+    /// <summary>Adds a step run after every frame; returning false ends the loop.</summary>
+    public void AfterFrame(Func<Engine, bool> step) => afterFrame.Add(step);
+
+    /// <summary>Why the loop ended.</summary>
+    public string EndReason { get; private set; } = "";
+
+    public void Run()
+    {
+        while (true)
+        {
+            if (backend.CloseRequested) { EndReason = "window closed"; break; }
+            if (engine.QuitRequested) { EndReason = "quit"; break; }
+            if (QuitAfterSeconds is { } limit && engine.Clock.RealTime >= limit - 1e-9) { EndReason = "time limit"; break; }
+            backend.BeginFrame(engine);
+            engine.Tick();
+            backend.EndFrame(engine);
+            screenshots?.AfterFrame(engine, backend);
+            bool go = true;
+            foreach (var step in afterFrame) go &= step(engine);
+            if (!go) { EndReason = "script ended"; break; }
+        }
+        engine.SendApplicationQuit();
+        screenshots?.TakeExit(engine, backend);
+    }
+}

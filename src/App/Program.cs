@@ -1,0 +1,18 @@
+using BeautyDuel.App;
+
+var options = CommandLine.Parse(args, out var error, out var helpShown);
+if (helpShown) return 0;
+if (options == null)
+{
+    Console.Error.WriteLine(error);
+    return 2;
+}
+try
+{
+    return GameLauncher.Run(options);
+}
+catch (Exception ex)
+{
+    Console.Error.WriteLine($"BeautyDuel stopped: {ex.GetType().Name}: {ex.Message}");
+    return 1;
+}

@@ -1,0 +1,110 @@
+namespace BeautyDuel.Platform.Assets;
+
+/// <summary>
+/// An RGBA texture with pixel access. Pixels are stored bottom row first (y up, as texture
+/// coordinates are). <see cref="Apply"/> marks the changed rows for the backend's next upload;
+/// <see cref="Version"/> tells the backend whether anything changed since it last looked.
+/// </summary>
+public sealed class Texture2D
+{
+    private readonly uint[] pixels;
+    private int dirtyMin = int.MaxValue;
+    private int dirtyMax = -1;
+
+    public Texture2D(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "Texture size must be positive");
+        Width = width;
+        Height = height;
+        Name = name;
+        pixels = new uint[width * height];
+    }
+
+    public string Name { get; set; }
+    public int Width { get; }
+    public int Height { get; }
+    public int width => Width;
+    public int height => Height;
+
+    /// <summary>Raised by every <see cref="Apply"/>; a backend re-uploads when it differs from its copy.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Rows changed since the last <see cref="TakeDirtyRows"/>, inclusive; empty when min &gt; max.</summary>
+    public (int Min, int Max) PendingRows => (dirtyMin, dirtyMax);
+
+    /// <summary>Packed RGBA (R in the low byte), bottom row first.</summary>
+    public Span<uint> Raw => pixels;
+
+    public Color GetPixel(int x, int y)
+    {
+        if ((uint)x >= Width || (uint)y >= Height) return Color.clear;
+        return Unpack(pixels[y * Width + x]);
+    }
+
+    /// <summary>Sampling at texture coordinates in [0, 1] (nearest pixel, clamped).</summary>
+    public Color GetPixelBilinear(float u, float v)
+    {
+        int x = Math.Clamp((int)(u * Width), 0, Width - 1);
+        int y = Math.Clamp((int)(v * Height), 0, Height - 1);
+        return Unpack(pixels[y * Width + x]);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        if ((uint)x >= Width || (uint)y >= Height) return;
+        pixels[y * Width + x] = Pack(c);
+        MarkRows(y, y);
+    }
+
+    public Color[] GetPixels()
+    {
+        var result = new Color[pixels.Length];
+        for (int i = 0; i < pixels.Length; i++) result[i] = Unpack(pixels[i]);
+        return result;
+    }
+
+    public void SetPixels(Color[] colors)
+    {
+        if (colors.Length != pixels.Length) throw new ArgumentException("Pixel count does not match the texture");
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = Pack(colors[i]);
+        MarkRows(0, Height - 1);
+    }
+
+    public void Fill(Color c)
+    {
+        Array.Fill(pixels, Pack(c));
+        MarkRows(0, Height - 1);
+    }
+
+    /// <summary>Marks rows changed by direct writes into <see cref="Raw"/>.</summary>
+    public void MarkRows(int min, int max)
+    {
+        if (min < dirtyMin) dirtyMin = Math.Max(0, min);
+        if (max > dirtyMax) dirtyMax = Math.Min(Height - 1, max);
+    }
+
+    /// <summary>Publishes pixel changes to the backend.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>For backends: the changed row range since the last call, then clears it.</summary>
+    public (int Min, int Max) TakeDirtyRows()
+    {
+        var r = (dirtyMin, dirtyMax);
+        dirtyMin = int.MaxValue;
+        dirtyMax = -1;
+        return r;
+    }
+
+    public Texture2D Clone(string? name = null)
+    {
+        var t = new Texture2D(Width, Height, name ?? Name);
+        pixels.CopyTo(t.pixels, 0);
+        t.MarkRows(0, Height - 1);
+        t.Apply();
+        return t;
+    }
+
+    public static uint Pack(Color c) => (uint)(c.R8 | (c.G8 << 8) | (c.B8 << 16) | (c.A8 << 24));
+
+    public static Color Unpack(uint p) => Color.FromBytes((byte)p, (byte)(p >> 8), (byte)(p >> 16), (byte)(p >> 24));
+}

@@ -1,0 +1,31 @@
+namespace BeautyDuel.Platform.Core;
+
+/// <summary>Per-engine time figures, advanced once at the start of each frame.</summary>
+public sealed class EngineClock
+{
+    private readonly IClock source;
+
+    internal EngineClock(IClock source) => this.source = source;
+
+    public IClock Source => source;
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public double GameTime { get; private set; }
+    public double RealTime { get; private set; }
+    public float TimeScale { get; set; } = 1f;
+    public int FrameCount { get; private set; }
+    public DateTime Now => source.Now;
+
+    internal void BeginFrame()
+    {
+        double real = source.NextFrameSeconds();
+        if (real < 0) real = 0;
+        // A long stall (debugger, minimised window) must not turn into one huge game step.
+        if (real > 0.25) real = 0.25;
+        UnscaledDeltaTime = (float)real;
+        DeltaTime = (float)(real * TimeScale);
+        RealTime += real;
+        GameTime += real * TimeScale;
+        FrameCount++;
+    }
+}

@@ -1,0 +1,9 @@
+namespace BeautyDuel.Platform.Core;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}
