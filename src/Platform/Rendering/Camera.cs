@@ -1,0 +1,60 @@
+using System.Numerics;
+using BeautyDuel.Platform.Core;
+
+namespace BeautyDuel.Platform.Rendering;
+
+/// <summary>
+/// Orthographic camera looking along +z. <see cref="orthographicSize"/> is half the visible height
+/// in world units (5: ten units tall). Screen points are pixels from the bottom-left, y up; their
+/// z is the distance in front of the camera.
+/// </summary>
+public sealed class Camera : Component
+{
+    public float orthographicSize = 5f;
+
+    /// <summary>The first enabled camera marked main, in the loaded scenes.</summary>
+    public static Camera? main
+    {
+        get
+        {
+            var e = Engine.Current;
+            if (e == null) return null;
+            foreach (var c in e.Scenes.FindObjectsOfType<Camera>())
+                if (c.isMain && c.IsActiveAndEnabled) return c;
+            return null;
+        }
+    }
+
+    public bool isMain = true;
+
+    public float aspect => Engine.Require().Service<ScreenInfo>().Aspect;
+
+    private ScreenInfo ScreenSize => Engine.Require().Service<ScreenInfo>();
+
+    /// <summary>World units per screen pixel.</summary>
+    public float UnitsPerPixel => orthographicSize * 2f / Math.Max(1, ScreenSize.Height);
+
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        var s = ScreenSize;
+        var cam = Node.Position;
+        float upp = UnitsPerPixel;
+        return new Vector3((world.X - cam.X) / upp + s.Width / 2f, (world.Y - cam.Y) / upp + s.Height / 2f, world.Z - cam.Z);
+    }
+
+    /// <summary>The world point under a screen point at depth <c>screen.Z</c> in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        var s = ScreenSize;
+        var cam = Node.Position;
+        float upp = UnitsPerPixel;
+        return new Vector3((screen.X - s.Width / 2f) * upp + cam.X, (screen.Y - s.Height / 2f) * upp + cam.Y, cam.Z + screen.Z);
+    }
+
+    /// <summary>A ray along +z through the screen point, starting on the camera plane.</summary>
+    public Ray ScreenPointToRay(Vector2 screen)
+    {
+        var origin = ScreenToWorldPoint(new Vector3(screen, 0));
+        return new Ray(origin, Vector3.UnitZ);
+    }
+}

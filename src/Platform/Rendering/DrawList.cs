@@ -1,0 +1,84 @@
+using System.Numerics;
+using BeautyDuel.Platform.Assets;
+
+namespace BeautyDuel.Platform.Rendering;
+
+/// <summary>
+/// What one frame draws, in order, in screen pixels (origin bottom-left, y up). Built in the draw
+/// phase; backends consume it and headless tests read it. Buffers are reused between frames.
+/// </summary>
+public sealed class DrawList
+{
+    private readonly List<DrawCommand> commands = new();
+    private DrawVertex[] vertices = new DrawVertex[4096];
+    private int vertexCount;
+
+    public IReadOnlyList<DrawCommand> Commands => commands;
+
+    public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, vertexCount);
+
+    public int VertexCount => vertexCount;
+
+    /// <summary>Scissor applied to commands added from now on (scroll views).</summary>
+    public Rect? CurrentClip { get; set; }
+
+    public void Clear()
+    {
+        commands.Clear();
+        vertexCount = 0;
+        CurrentClip = null;
+    }
+
+    /// <summary>Adds a textured quad from four corners (bottom-left, bottom-right, top-right, top-left) and UV rectangle.</summary>
+    public void AddQuad(Texture2D? texture, Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl, Rect uv, Color tint, object? source = null)
+    {
+        int first = Reserve(6);
+        var uvBl = new Vector2(uv.xMin, uv.yMin);
+        var uvBr = new Vector2(uv.xMax, uv.yMin);
+        var uvTr = new Vector2(uv.xMax, uv.yMax);
+        var uvTl = new Vector2(uv.xMin, uv.yMax);
+        vertices[first] = new DrawVertex(bl, uvBl);
+        vertices[first + 1] = new DrawVertex(br, uvBr);
+        vertices[first + 2] = new DrawVertex(tr, uvTr);
+        vertices[first + 3] = new DrawVertex(bl, uvBl);
+        vertices[first + 4] = new DrawVertex(tr, uvTr);
+        vertices[first + 5] = new DrawVertex(tl, uvTl);
+        Push(texture, tint, first, 6, source);
+    }
+
+    /// <summary>Adds triangles (three vertices each); returns the span to fill.</summary>
+    public Span<DrawVertex> AddTriangles(Texture2D? texture, int vertexCount, Color tint, object? source = null)
+    {
+        int first = Reserve(vertexCount);
+        Push(texture, tint, first, vertexCount, source);
+        return vertices.AsSpan(first, vertexCount);
+    }
+
+    public void AddText(TextRun run, object? source = null)
+    {
+        commands.Add(new DrawCommand { Kind = DrawKind.Text, Text = run, Tint = run.Color, Clip = CurrentClip, Source = source });
+    }
+
+    private void Push(Texture2D? texture, Color tint, int first, int count, object? source)
+    {
+        commands.Add(new DrawCommand
+        {
+            Kind = DrawKind.Triangles,
+            Texture = texture,
+            Tint = tint,
+            FirstVertex = first,
+            VertexCount = count,
+            Clip = CurrentClip,
+            Source = source,
+        });
+    }
+
+    private int Reserve(int count)
+    {
+        if (vertexCount + count > vertices.Length)
+            Array.Resize(ref vertices, Math.Max(vertices.Length * 2, vertexCount + count));
+        int first = vertexCount;
+        vertexCount += count;
+        return first;
+    }
+}
