@@ -13,6 +13,7 @@ public sealed class InvokeScheduler
     }
 
     private readonly Engine engine;
+    private static readonly Predicate<Entry> IsCancelled = e => e.Cancelled;
     private readonly List<Entry> entries = new();
 
     internal InvokeScheduler(Engine engine) => this.engine = engine;
@@ -45,6 +46,6 @@ public sealed class InvokeScheduler
             if (!MessageDispatcher.TryInvoke(e.Target, e.Method, null))
                 Log.Warning($"Invoke: {e.Target.GetType().Name} has no method {e.Method}");
         }
-        entries.RemoveAll(e => e.Cancelled);
+        if (entries.Count > 0) entries.RemoveAll(IsCancelled);
     }
 }

@@ -19,7 +19,9 @@ public sealed class Lifecycle
     private readonly List<Component> startQueue = new();
     private readonly List<Node> destroyQueue = new();
     private readonly List<Component> componentDestroyQueue = new();
+    private static readonly Predicate<Component> IsGone = c => c.IsDestroyed;
     private int deferDepth;
+    private bool anyDestroyedSinceCommit;
 
     internal Lifecycle(Engine engine) => this.engine = engine;
 
@@ -147,20 +149,27 @@ public sealed class Lifecycle
         for (int i = 0; i < count; i++)
         {
             var c = updaters[i];
-            if (c.Started && c.EnabledCalled && !c.IsDestroyed) Guard(c, "Update", c.Update);
+            if (!c.Started || !c.EnabledCalled || c.IsDestroyed) continue;
+            // Called directly, not through Guard: no delegate per component per frame.
+            try { c.Update(); }
+            catch (Exception ex) when (engine.CatchComponentErrors) { Report(c, "Update", ex); }
         }
         count = lateUpdaters.Count;
         for (int i = 0; i < count; i++)
         {
             var c = lateUpdaters[i];
-            if (c.Started && c.EnabledCalled && !c.IsDestroyed) Guard(c, "LateUpdate", c.LateUpdate);
+            if (!c.Started || !c.EnabledCalled || c.IsDestroyed) continue;
+            try { c.LateUpdate(); }
+            catch (Exception ex) when (engine.CatchComponentErrors) { Report(c, "LateUpdate", ex); }
         }
     }
 
     private void CommitPendingUpdaters()
     {
-        updaters.RemoveAll(c => c.IsDestroyed);
-        lateUpdaters.RemoveAll(c => c.IsDestroyed);
+        if (pendingUpdaters.Count == 0 && !anyDestroyedSinceCommit) return;
+        anyDestroyedSinceCommit = false;
+        updaters.RemoveAll(IsGone);
+        lateUpdaters.RemoveAll(IsGone);
         foreach (var c in pendingUpdaters)
         {
             if (c.IsDestroyed) continue;
@@ -200,6 +209,7 @@ public sealed class Lifecycle
         engine.Invokes.Cancel(c, null);
         if (c.Awoken) Guard(c, "OnDestroy", c.OnDestroy);
         c.IsDestroyed = true;
+        anyDestroyedSinceCommit = true;
         c.Node.DetachComponent(c);
     }
 
@@ -219,6 +229,7 @@ public sealed class Lifecycle
             foreach (var c in n.Components.ToArray())
                 if (c.Awoken && !c.IsDestroyed) Guard(c, "OnDestroy", c.OnDestroy);
         node.DetachFromParent();
+        anyDestroyedSinceCommit = true;
         foreach (var n in nodes)
         {
             n.IsDestroyed = true;
@@ -257,10 +268,13 @@ public sealed class Lifecycle
         }
         catch (Exception ex) when (engine.CatchComponentErrors)
         {
-            // One failing component must not stop the frame; the log says which and where.
-            Log.Error($"{step} of {c.GetType().Name} on {c.Node?.Path}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+            Report(c, step, ex);
         }
     }
+
+    // One failing component must not stop the frame; the log says which and where.
+    private static void Report(Component c, string step, Exception ex) =>
+        Log.Error($"{step} of {c.GetType().Name} on {c.Node?.Path}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
 
     private static bool Overrides(Type type, string method) =>
         OverrideCache.GetOrAdd((type, method), key =>

@@ -6,6 +6,7 @@ namespace BeautyDuel.Platform.Core;
 public sealed class RoutineScheduler
 {
     private readonly Engine engine;
+    private static readonly Predicate<Routine> IsFinished = r => r.IsDone;
     private readonly List<Routine> routines = new();
 
     internal RoutineScheduler(Engine engine) => this.engine = engine;
@@ -41,7 +42,7 @@ public sealed class RoutineScheduler
             var r = routines[i];
             if (!r.IsDone && r.Wait is not WaitForEndOfFrame && Ready(r)) Advance(r);
         }
-        routines.RemoveAll(r => r.IsDone);
+        if (routines.Count > 0) routines.RemoveAll(IsFinished);
     }
 
     /// <summary>The end-of-frame pass.</summary>
