@@ -9,11 +9,20 @@ public static class GameLauncher
 {
     public static int Run(LaunchOptions options)
     {
-        foreach (var (given, name) in new[] { (options.ReplayFile != null, "--replay"), (options.DumpStateFile != null, "--dump-state"), (options.Autoplay, "--autoplay") })
+        if (options.Autoplay)
         {
-            if (!given) continue;
-            Console.Error.WriteLine($"{name} is not available yet");
+            Console.Error.WriteLine("--autoplay is not available yet");
             return 2;
+        }
+        List<BeautyDuel.Platform.Automation.ReplayStep>? steps = null;
+        if (options.ReplayFile != null)
+        {
+            steps = ReplaySession.Load(options.ReplayFile, out var replayError);
+            if (steps == null)
+            {
+                Console.Error.WriteLine(replayError);
+                return 2;
+            }
         }
         string logPath = options.LogPath ?? DataPaths.DefaultLog;
         using var logFile = new LogFile(logPath, options.Verbose);
@@ -49,8 +58,15 @@ public static class GameLauncher
             var shots = options.ScreenshotsDir != null ? new ScreenshotTaker(engine, options.ScreenshotsDir) : null;
             engine.Scenes.Build(first);
             var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds };
+            var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile!, steps, engine, loop, shots);
             loop.Run();
             Log.Info($"BeautyDuel ends: {loop.EndReason}, {engine.FrameCount} frames");
+            if (options.DumpStateFile != null) StateDumpFile.Write(engine, options.DumpStateFile);
+            if (replay?.FailureLine is { } failure)
+            {
+                Console.Error.WriteLine(failure);
+                return 3;
+            }
         }
         return 0;
     }

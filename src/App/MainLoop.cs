@@ -12,6 +12,7 @@ public sealed class MainLoop
     private readonly IBackend backend;
     private readonly ScreenshotTaker? screenshots;
     private readonly List<Func<Engine, bool>> afterFrame = new();
+    private readonly List<Action<Engine>> beforeTick = new();
 
     public MainLoop(Engine engine, IBackend backend, ScreenshotTaker? screenshots)
     {
@@ -26,6 +27,9 @@ public sealed class MainLoop
     /// <summary>Adds a step run after every frame; returning false ends the loop.</summary>
     public void AfterFrame(Func<Engine, bool> step) => afterFrame.Add(step);
 
+    /// <summary>Adds a step run after the backend fed input and before the engine ticks (automation).</summary>
+    public void BeforeTick(Action<Engine> step) => beforeTick.Add(step);
+
     /// <summary>Why the loop ended.</summary>
     public string EndReason { get; private set; } = "";
 
@@ -37,6 +41,7 @@ public sealed class MainLoop
             if (engine.QuitRequested) { EndReason = "quit"; break; }
             if (QuitAfterSeconds is { } limit && engine.Clock.RealTime >= limit - 1e-9) { EndReason = "time limit"; break; }
             backend.BeginFrame(engine);
+            foreach (var step in beforeTick) step(engine);
             engine.Tick();
             backend.EndFrame(engine);
             screenshots?.AfterFrame(engine, backend);

@@ -6,10 +6,12 @@ namespace BeautyDuel.Game;
 public static class GameSetup
 {
     /// <summary>The scene the game starts in (build index 0).</summary>
-    public static string FirstScene => "Boot";
+    public static string FirstScene => Shell.DemoScene.Name;
 
     public static void Register(Engine engine)
     {
+        Content.CatalogRegistration.Register(engine);
         engine.Scenes.Registry.Register("Boot", BootScene.Build);
+        engine.Scenes.Registry.Register(Shell.DemoScene.Name, Shell.DemoScene.Build);
     }
 }

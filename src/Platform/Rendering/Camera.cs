@@ -42,6 +42,25 @@ public sealed class Camera : Component
         return new Vector3((world.X - cam.X) / upp + s.Width / 2f, (world.Y - cam.Y) / upp + s.Height / 2f, world.Z - cam.Z);
     }
 
+    /// <summary>
+    /// World to screen pixels as one matrix (row vectors, as <see cref="System.Numerics"/> uses);
+    /// z becomes the distance in front of the camera. Renderers compute it once per frame.
+    /// </summary>
+    public Matrix4x4 WorldToScreenMatrix()
+    {
+        var s = ScreenSize;
+        var key = (Node.TransformEpoch, s.Width, s.Height, orthographicSize);
+        if (key == matrixKey) return worldToScreen;
+        var cam = Node.Position;
+        float ppu = 1f / UnitsPerPixel;
+        worldToScreen = Matrix4x4.CreateTranslation(-cam) * Matrix4x4.CreateScale(ppu, ppu, 1f) * Matrix4x4.CreateTranslation(s.Width / 2f, s.Height / 2f, 0f);
+        matrixKey = key;
+        return worldToScreen;
+    }
+
+    private (long, int, int, float) matrixKey = (-1, 0, 0, 0f);
+    private Matrix4x4 worldToScreen;
+
     /// <summary>The world point under a screen point at depth <c>screen.Z</c> in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {

@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace BeautyDuel.Game.Character.Girls;
+
+/// <summary>
+/// Where the face details sit, in the shared art frame (see <c>RigArt</c>), and the size of the
+/// painted make-up layers: a 128-pixel painted picture at 100 pixels per unit is scaled to cover
+/// its region, so scenes that paint the face can match these regions exactly.
+/// </summary>
+public static class GirlFaceLayout
+{
+    /// <summary>The face-sprite frame's origin; its local x points up the head, so the tiara's place reads as height.</summary>
+    public static readonly Vector2 FaceOrigin = new(0, 164);
+
+    public static readonly Vector2 EyeLeft = new(-58, 215);
+    public static readonly Vector2 EyeRight = new(58, 215);
+    public static readonly Vector2 BrowLeft = new(-60, 158);
+    public static readonly Vector2 BrowRight = new(60, 158);
+    public static readonly Vector2 Nose = new(0, 254);
+    public static readonly Vector2 LipUp = new(0, 286);
+    public static readonly Vector2 LipDown = new(0, 290);
+    public static readonly Vector2 BlushLeft = new(-90, 262);
+    public static readonly Vector2 BlushRight = new(90, 262);
+    public static readonly Vector2 EarLeft = new(-138, 222);
+    public static readonly Vector2 EarRight = new(138, 222);
+    public static readonly Vector2 Glasses = new(0, 212);
+
+    /// <summary>World size of the eye-shadow and eyeliner regions (square, centred on the eye).</summary>
+    public const float EyePaintSize = 1.1f;
+
+    /// <summary>World size of a blush region (square, centred on the cheek).</summary>
+    public const float BlushPaintSize = 1.0f;
+
+    /// <summary>Node scale that makes a 128-pixel, 100-per-unit picture cover <paramref name="worldSize"/>.</summary>
+    public static float PaintScale(float worldSize) => worldSize / 1.28f;
+}

@@ -1,0 +1,133 @@
+using System.Numerics;
+using BeautyDuel.Platform.Rendering;
+using Raylib_cs;
+using PlatformColor = BeautyDuel.Platform.Assets.Color;
+using PlatformRect = BeautyDuel.Platform.Assets.Rect;
+
+namespace BeautyDuel.Platform.Raylib;
+
+/// <summary>
+/// Draws a <see cref="DrawList"/> through rlgl's batch: textured triangles with a colour tint and
+/// straight-alpha blending, text pictures, and scissor rectangles. The list is y-up from the
+/// bottom-left; rlgl's 2D projection is y-down, so y is flipped here and nowhere else. Engine
+/// textures are uploaded bottom row first, so their v coordinate is used as it is.
+/// </summary>
+internal sealed class DrawListRenderer
+{
+    private readonly GpuTextures gpu;
+    private readonly TextCache texts;
+
+    public DrawListRenderer(GpuTextures gpu, TextCache texts)
+    {
+        this.gpu = gpu;
+        this.texts = texts;
+    }
+
+    public int LastCommandCount { get; private set; }
+
+    public void Draw(DrawList list, int height)
+    {
+        var vertices = list.Vertices;
+        PlatformRect? clip = null;
+        int count = 0;
+        foreach (var command in list.Commands)
+        {
+            if (command.Clip != clip)
+            {
+                SetClip(command.Clip);
+                clip = command.Clip;
+            }
+            if (command.Kind == DrawKind.Triangles)
+            {
+                if (command.VertexCount < 3 || command.FirstVertex + command.VertexCount > vertices.Length) continue;
+                uint id = command.Texture != null ? gpu.Get(command.Texture) : Rlgl.GetTextureIdDefault();
+                Triangles(id, vertices.Slice(command.FirstVertex, command.VertexCount - command.VertexCount % 3), command.Tint, height);
+            }
+            else if (command.Text is { } run)
+            {
+                Text(run, height);
+            }
+            count++;
+        }
+        if (clip != null) SetClip(null);
+        LastCommandCount = count;
+    }
+
+    private static void SetClip(PlatformRect? clip)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (clip is not { } c)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+        // glScissor counts from the bottom-left like the draw list does.
+        int x = (int)MathF.Floor(c.xMin), y = (int)MathF.Floor(c.yMin);
+        int w = Math.Max(0, (int)MathF.Ceiling(c.xMax) - x), h = Math.Max(0, (int)MathF.Ceiling(c.yMax) - y);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+    }
+
+    private static void Triangles(uint texture, ReadOnlySpan<DrawVertex> vertices, PlatformColor tint, int height)
+    {
+        int done = 0;
+        while (done < vertices.Length)
+        {
+            // Whole triangles per batch, so the batch never splits one.
+            int chunk = Math.Min(vertices.Length - done, 3 * 1024);
+            Rlgl.CheckRenderBatchLimit(chunk);
+            // rlBegin resets the texture of a draw call whose mode changes, so the texture is set
+            // again after it (the first call may open the new draw call in the batch).
+            Rlgl.SetTexture(texture);
+            Rlgl.Begin((int)DrawMode.Triangles);
+            Rlgl.SetTexture(texture);
+            Rlgl.Color4ub(tint.R8, tint.G8, tint.B8, tint.A8);
+            for (int i = done; i < done + chunk; i++)
+            {
+                var v = vertices[i];
+                Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
+                Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
+            }
+            Rlgl.End();
+            done += chunk;
+        }
+        Rlgl.SetTexture(0);
+    }
+
+    private void Text(TextRun run, int height)
+    {
+        var picture = texts.Get(run);
+        if (picture == null || run.Color.a <= 0) return;
+        uint id = gpu.Get(picture);
+        // The picture is box-wide; lines sit centred on the box's middle, overflowing it evenly.
+        var centre = run.Box.center;
+        float left = run.Box.width > 0 ? run.Box.xMin : centre.X - picture.Width / 2f;
+        float bottom = centre.Y - picture.Height / 2f;
+        // Whole pixels keep the glyphs as sharp as they were drawn.
+        if (run.Rotation == 0)
+        {
+            left = MathF.Round(left);
+            bottom = MathF.Round(bottom);
+        }
+        Span<DrawVertex> quad = stackalloc DrawVertex[6];
+        var bl = new Vector2(left, bottom);
+        var br = new Vector2(left + picture.Width, bottom);
+        var tr = new Vector2(left + picture.Width, bottom + picture.Height);
+        var tl = new Vector2(left, bottom + picture.Height);
+        if (run.Rotation != 0)
+        {
+            var turn = Matrix3x2.CreateRotation(run.Rotation * MathF.PI / 180f, centre);
+            bl = Vector2.Transform(bl, turn);
+            br = Vector2.Transform(br, turn);
+            tr = Vector2.Transform(tr, turn);
+            tl = Vector2.Transform(tl, turn);
+        }
+        quad[0] = new DrawVertex(bl, new Vector2(0, 0));
+        quad[1] = new DrawVertex(br, new Vector2(1, 0));
+        quad[2] = new DrawVertex(tr, new Vector2(1, 1));
+        quad[3] = quad[0];
+        quad[4] = quad[2];
+        quad[5] = new DrawVertex(tl, new Vector2(0, 1));
+        Triangles(id, quad, run.Color, height);
+    }
+}

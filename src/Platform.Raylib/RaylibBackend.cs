@@ -1,0 +1,123 @@
+using BeautyDuel.Platform.Core;
+using BeautyDuel.Platform.Input;
+using BeautyDuel.Platform.Rendering;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace BeautyDuel.Platform.Raylib;
+
+/// <summary>
+/// The desktop window: per frame, <see cref="BeginFrame"/> reads the events raylib polled (close,
+/// size, focus, mouse, keys) into the engine and <see cref="EndFrame"/> draws the engine's draw list
+/// and presents it. Minimising or losing focus pauses the game's components; coming back resumes them.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    private readonly GpuTextures gpu = new();
+    private readonly TextCache texts;
+    private readonly DrawListRenderer renderer;
+    private readonly FrameCapture capture;
+    private readonly System.Diagnostics.Stopwatch sinceFirstFrame = new();
+    private bool paused;
+    private bool everFocused;
+    private bool disposed;
+
+    private RaylibBackend()
+    {
+        texts = new TextCache(gpu);
+        renderer = new DrawListRenderer(gpu, texts);
+        capture = new FrameCapture(renderer);
+    }
+
+    public bool CloseRequested { get; private set; }
+
+    /// <summary>Where the frame's draw list comes from (the engine's render system unless replaced).</summary>
+    public Func<Engine, DrawList?> DrawListProvider { get; set; } = e => e.Service<RenderSystem>().DrawList;
+
+    /// <summary>Frames presented so far.</summary>
+    public long FramesPresented { get; private set; }
+
+    /// <summary>Opens the window; null with the reason when there is no display or GL context.</summary>
+    public static RaylibBackend? TryOpen(RaylibWindowOptions options, out string? why)
+    {
+        why = null;
+        if (OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            why = "no display (DISPLAY is not set); run with --headless or under Xvfb";
+            return null;
+        }
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.Vsync) flags |= ConfigFlags.VSyncHint;
+        if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
+        Rl.SetConfigFlags(flags);
+        Rl.InitWindow(options.Fullscreen ? 0 : options.Width, options.Fullscreen ? 0 : options.Height, options.Title);
+        if (!Rl.IsWindowReady())
+        {
+            why = "the window could not be opened (no usable display or OpenGL driver)";
+            return null;
+        }
+        // Escape is the game's back key, not a way out.
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(320, 200);
+        Log.Info($"Window {Rl.GetRenderWidth()}x{Rl.GetRenderHeight()}{(options.Fullscreen ? " full screen" : "")}, vsync {(options.Vsync ? "on" : "off")}");
+        return new RaylibBackend();
+    }
+
+    public void BeginFrame(Engine engine)
+    {
+        // raylib polls events at the end of every presented frame; the first frame polls here.
+        if (FramesPresented == 0) Rl.PollInputEvents();
+        if (Rl.WindowShouldClose()) CloseRequested = true;
+        int w = Math.Max(1, Rl.GetRenderWidth()), h = Math.Max(1, Rl.GetRenderHeight());
+        var screen = engine.Service<ScreenInfo>();
+        screen.Width = w;
+        screen.Height = h;
+        TrackPause(engine);
+        // Registered before the first tick, so the first frame already has a list to present.
+        engine.Service<RenderSystem>();
+        RaylibInput.Feed(engine.Service<InputState>(), w, h);
+    }
+
+    public void EndFrame(Engine engine)
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        var list = DrawListProvider(engine);
+        if (list != null) renderer.Draw(list, Rl.GetRenderHeight());
+        Rl.EndDrawing();
+        gpu.EndFrame();
+        texts.EndFrame();
+        FramesPresented++;
+        if (FramesPresented == 1) sinceFirstFrame.Start();
+    }
+
+    /// <summary>Frames per second presented after the first frame (start-up excluded).</summary>
+    public double FramesPerSecond =>
+        FramesPresented > 1 && sinceFirstFrame.Elapsed.TotalSeconds > 0 ? (FramesPresented - 1) / sinceFirstFrame.Elapsed.TotalSeconds : 0;
+
+    public bool SaveScreenshot(Engine engine, string path) =>
+        FramesPresented > 0 && capture.Save(DrawListProvider(engine), path);
+
+    private void TrackPause(Engine engine)
+    {
+        bool focused = Rl.IsWindowFocused();
+        everFocused |= focused;
+        // Without a window manager (Xvfb) focus never arrives: that is not a pause.
+        bool away = Rl.IsWindowMinimized() || (everFocused && !focused);
+        if (away == paused) return;
+        paused = away;
+        engine.SendApplicationPause(away);
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        if (FramesPresented > 1) Log.Info($"fps: {FramesPerSecond:0} ({FramesPresented} frames presented)");
+        gpu.Dispose();
+        Rl.CloseWindow();
+    }
+}

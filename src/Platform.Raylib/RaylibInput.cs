@@ -1,0 +1,44 @@
+using System.Numerics;
+using BeautyDuel.Platform.Input;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace BeautyDuel.Platform.Raylib;
+
+/// <summary>Mouse as the one touch and the game's keys, from raylib's polled state into <see cref="InputState"/>.</summary>
+internal static class RaylibInput
+{
+    private static readonly (KeyboardKey From, KeyCode To)[] Keys =
+    {
+        (KeyboardKey.Escape, KeyCode.Escape),
+        (KeyboardKey.Backspace, KeyCode.Backspace),
+        (KeyboardKey.Space, KeyCode.Space),
+        (KeyboardKey.Enter, KeyCode.Return),
+        (KeyboardKey.KpEnter, KeyCode.Return),
+        (KeyboardKey.Left, KeyCode.Left),
+        (KeyboardKey.Right, KeyCode.Right),
+        (KeyboardKey.Up, KeyCode.Up),
+        (KeyboardKey.Down, KeyCode.Down),
+    };
+
+    /// <summary>Queues this poll's pointer sample and key edges; positions in render pixels, y up.</summary>
+    public static void Feed(InputState input, int renderWidth, int renderHeight)
+    {
+        bool down = Rl.IsMouseButtonDown(MouseButton.Left);
+        bool pressed = Rl.IsMouseButtonPressed(MouseButton.Left);
+        bool released = Rl.IsMouseButtonReleased(MouseButton.Left);
+        // Before the cursor has entered the window there is nothing to hover.
+        if (Rl.IsCursorOnScreen() || down || pressed || released)
+        {
+            var m = Rl.GetMousePosition();
+            int sw = Math.Max(1, Rl.GetScreenWidth()), sh = Math.Max(1, Rl.GetScreenHeight());
+            var p = new Vector2(m.X * renderWidth / sw, renderHeight - m.Y * renderHeight / sh);
+            input.SetPointer(p, down);
+        }
+        foreach (var (from, to) in Keys)
+        {
+            if (Rl.IsKeyPressed(from)) input.SetKey(to, true);
+            if (Rl.IsKeyReleased(from)) input.SetKey(to, false);
+        }
+    }
+}

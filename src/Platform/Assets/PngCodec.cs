@@ -1,0 +1,100 @@
+using BeautyDuel.Platform.Core;
+using SkiaSharp;
+
+namespace BeautyDuel.Platform.Assets;
+
+/// <summary>PNG (and other formats Skia reads) to and from <see cref="Texture2D"/>, minding that textures keep rows bottom first.</summary>
+public static class PngCodec
+{
+    /// <summary>Decodes an image; null with a reason when the bytes are not a complete picture.</summary>
+    public static Texture2D? TryDecode(ReadOnlySpan<byte> data, string name, out string? error)
+    {
+        error = null;
+        using var skData = SKData.CreateCopy(data);
+        using var codec = SKCodec.Create(skData);
+        if (codec == null)
+        {
+            error = "not an image";
+            return null;
+        }
+        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        if (info.Width <= 0 || info.Height <= 0)
+        {
+            error = "empty image";
+            return null;
+        }
+        using var bitmap = new SKBitmap(info);
+        var result = codec.GetPixels(info, bitmap.GetPixels());
+        if (result != SKCodecResult.Success)
+        {
+            error = $"image data incomplete ({result})";
+            return null;
+        }
+        var texture = new Texture2D(info.Width, info.Height, name);
+        CopyFlipped(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), texture.Raw, info.Width, info.Height);
+        texture.MarkRows(0, info.Height - 1);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Reads a PNG file; null (and one log line) when missing or unreadable.</summary>
+    public static Texture2D? Load(string path, string? name = null)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Picture {path} can't be read: {ex.Message}");
+            return null;
+        }
+        var texture = TryDecode(data, name ?? Path.GetFileNameWithoutExtension(path), out var error);
+        if (texture == null) Log.Warning($"Picture {path} skipped: {error}");
+        return texture;
+    }
+
+    /// <summary>Encodes a texture as PNG (straight alpha, top row first as image files keep it).</summary>
+    public static byte[] Encode(Texture2D texture) => Encode(texture.Raw, texture.Width, texture.Height, bottomFirst: true);
+
+    /// <summary>Encodes packed RGBA pixels; <paramref name="bottomFirst"/> says how the rows are ordered.</summary>
+    public static byte[] Encode(ReadOnlySpan<uint> pixels, int width, int height, bool bottomFirst)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        var dest = bitmap.GetPixelSpan();
+        var rows = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(dest);
+        if (bottomFirst) CopyFlipped(pixels, rows, width, height);
+        else pixels.CopyTo(rows);
+        using var image = SKImage.FromBitmap(bitmap);
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
+    /// <summary>Writes a PNG file (folders created); false and one log line on failure.</summary>
+    public static bool Save(Texture2D texture, string path) => Write(Encode(texture), path);
+
+    internal static bool Write(byte[] png, string path)
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.WriteAllBytes(path, png);
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Picture {path} can't be written: {ex.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Copies rows in reverse order (top-first ⇄ bottom-first).</summary>
+    internal static void CopyFlipped(ReadOnlySpan<uint> from, Span<uint> to, int width, int height)
+    {
+        for (int y = 0; y < height; y++)
+            from.Slice(y * width, width).CopyTo(to.Slice((height - 1 - y) * width, width));
+    }
+}

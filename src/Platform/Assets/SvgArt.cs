@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
+using BeautyDuel.Platform.Core;
+
+namespace BeautyDuel.Platform.Assets;
+
+/// <summary>
+/// SVG art rasterised once: textures are kept in memory for the run and as PNG files in a cache
+/// folder keyed by the SVG's content hash and the pixel size, so the next start reads instead of
+/// drawing. An unreadable cache file is drawn again and replaced. The per-engine instance is
+/// <c>Engine.Service&lt;SvgArt&gt;()</c>; textures are shared, so callers that paint into one clone it first.
+/// </summary>
+public sealed class SvgArt
+{
+    // Bumped when the drawing changes in a way old cache files would not show.
+    private const string CacheVersion = "svg1";
+    private readonly Dictionary<string, Texture2D> memory = new();
+
+    public SvgArt() : this(DefaultCacheFolder()) { }
+
+    /// <param name="cacheFolder">Folder of cached PNGs; null keeps textures in memory only.</param>
+    public SvgArt(string? cacheFolder) => CacheFolder = cacheFolder;
+
+    public string? CacheFolder { get; set; }
+
+    /// <summary>Pictures drawn from SVG so far (cache misses).</summary>
+    public int DrawnCount { get; private set; }
+
+    /// <summary>Pictures read back from the disk cache so far.</summary>
+    public int CacheReadCount { get; private set; }
+
+    /// <summary>$XDG_CACHE_HOME/beautyduel/art, or ~/.cache/beautyduel/art.</summary>
+    public static string DefaultCacheFolder()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+        return Path.Combine(root, "beautyduel", "art");
+    }
+
+    /// <summary>The picture at <paramref name="density"/> pixels per SVG unit; null (logged) on bad SVG.</summary>
+    public Texture2D? Texture(string svg, float density = 1f, string name = "") =>
+        Get(svg, 0, 0, density, name, "x" + density.ToString("0.###", CultureInfo.InvariantCulture));
+
+    /// <summary>The picture stretched to an exact pixel size; null (logged) on bad SVG.</summary>
+    public Texture2D? Texture(string svg, int width, int height, string name = "") =>
+        width <= 0 || height <= 0
+            ? Fail(name, $"size {width}x{height} is not positive")
+            : Get(svg, width, height, 1f, name, $"{width}x{height}");
+
+    /// <summary>A sprite of the whole picture; pivot defaults to the centre.</summary>
+    public Sprite? Sprite(string svg, string name, float density = 1f, Vector2? pivot = null, float pixelsPerUnit = 100f)
+    {
+        var texture = Texture(svg, density, name);
+        if (texture == null) return null;
+        return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, name);
+    }
+
+    /// <summary>Cache file of a picture at a size key ("x2" or "640x480").</summary>
+    public string? CachePath(string svg, string sizeKey) =>
+        CacheFolder == null ? null : Path.Combine(CacheFolder, $"{Hash(svg)}-{sizeKey}.png");
+
+    private Texture2D? Get(string svg, int width, int height, float density, string name, string sizeKey)
+    {
+        string key = Hash(svg) + "-" + sizeKey;
+        if (memory.TryGetValue(key, out var known)) return known;
+        var path = CacheFolder == null ? null : Path.Combine(CacheFolder, key + ".png");
+        var texture = path != null ? ReadCache(path, width, height, name) : null;
+        if (texture != null) CacheReadCount++;
+        else
+        {
+            texture = SvgRasterizer.Rasterize(svg, width, height, density, name, out var error);
+            if (texture == null) return Fail(name, error ?? "unknown");
+            DrawnCount++;
+            if (path != null) WriteCache(path, texture);
+        }
+        memory[key] = texture;
+        return texture;
+    }
+
+    private static Texture2D? ReadCache(string path, int width, int height, string name)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            var texture = PngCodec.TryDecode(File.ReadAllBytes(path), name, out var error);
+            if (texture != null && (width == 0 || (texture.Width == width && texture.Height == height))) return texture;
+            Log.Info($"Art cache file {Path.GetFileName(path)} unusable ({error ?? "wrong size"}); drawing it again");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"Art cache file {Path.GetFileName(path)} can't be read ({ex.Message}); drawing it again");
+        }
+        return null;
+    }
+
+    private static void WriteCache(string path, Texture2D texture)
+    {
+        // Written beside and renamed, so a reader (another process too) never sees half a file.
+        var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(temp, PngCodec.Encode(texture));
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"Art cache {path} can't be written ({ex.Message}); the picture stays in memory");
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+        }
+    }
+
+    private static Texture2D? Fail(string name, string why)
+    {
+        Log.Warning($"Art '{name}' not drawn: {why}");
+        return null;
+    }
+
+    private static string Hash(string svg)
+    {
+        var bytes = SHA256.HashData(Encoding.UTF8.GetBytes(CacheVersion + "\n" + svg));
+        return Convert.ToHexStringLower(bytes.AsSpan(0, 16));
+    }
+}

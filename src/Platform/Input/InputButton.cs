@@ -1,0 +1,8 @@
+namespace BeautyDuel.Platform.Input;
+
+public enum InputButton
+{
+    Left,
+    Right,
+    Middle,
+}

@@ -1,0 +1,7 @@
+namespace BeautyDuel.Platform.Physics;
+
+internal enum ShapeKind2D
+{
+    Circle,
+    Box,
+}

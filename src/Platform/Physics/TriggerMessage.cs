@@ -1,0 +1,8 @@
+namespace BeautyDuel.Platform.Physics;
+
+internal enum TriggerMessage
+{
+    Enter,
+    Stay,
+    Exit,
+}

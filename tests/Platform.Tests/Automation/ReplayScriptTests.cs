@@ -1,0 +1,57 @@
+using BeautyDuel.Platform.Automation;
+
+namespace BeautyDuel.Platform.Tests.Automation;
+
+public class ReplayScriptTests
+{
+    [Theory]
+    [InlineData("wait 1.5", ReplayStepKind.Wait, null, 0f, 0f, 1.5f)]
+    [InlineData("wait-frames 12", ReplayStepKind.WaitFrames, null, 12f, 0f, 0f)]
+    [InlineData("wait-scene HomeScreen", ReplayStepKind.WaitScene, "HomeScreen", 0f, 0f, 30f)]
+    [InlineData("wait-scene BeautySalon 45", ReplayStepKind.WaitScene, "BeautySalon", 0f, 0f, 45f)]
+    [InlineData("wait-node Canvas/PopUps/PopUpRate 3", ReplayStepKind.WaitNode, "Canvas/PopUps/PopUpRate", 0f, 0f, 3f)]
+    [InlineData("click Canvas/List/#2/Button", ReplayStepKind.Click, "Canvas/List/#2/Button", 0f, 0f, 0f)]
+    [InlineData("click \"Canvas/New State/Button\"  # quoted", ReplayStepKind.Click, "Canvas/New State/Button", 0f, 0f, 0f)]
+    [InlineData("drag Tools/Sponge to Face 1.25", ReplayStepKind.DragTo, "Face", 0f, 0f, 1.25f)]
+    [InlineData("drag Tools/Sponge by -100 40", ReplayStepKind.DragBy, null, -100f, 40f, 0.5f)]
+    [InlineData("key Escape", ReplayStepKind.Key, null, 0f, 0f, 0f)]
+    [InlineData("expect-log \"Reset Global Variables\" 5", ReplayStepKind.ExpectLog, null, 0f, 0f, 5f)]
+    [InlineData("screenshot salon-foam", ReplayStepKind.Screenshot, null, 0f, 0f, 0f)]
+    public void Each_step_parses_with_its_defaults(string line, ReplayStepKind kind, string? target, float a, float b, float seconds)
+    {
+        var step = Assert.Single(ReplayScript.Parse(line));
+        Assert.Equal(kind, step.Kind);
+        Assert.Equal(target, step.Kind is ReplayStepKind.WaitScene or ReplayStepKind.WaitNode or ReplayStepKind.Click or ReplayStepKind.DragTo ? step.Target : null);
+        Assert.Equal(a, step.A);
+        Assert.Equal(b, step.B);
+        Assert.Equal(seconds, step.Seconds);
+        Assert.Equal(1, step.Line);
+    }
+
+    [Fact]
+    public void Comments_and_blank_lines_are_skipped_and_lines_keep_their_numbers()
+    {
+        var steps = ReplayScript.Parse("# start\n\nwait-scene HomeScreen\r\n   # indented comment\nclick A/#0 # trailing\n");
+        Assert.Equal(new[] { 3, 5 }, steps.Select(s => s.Line));
+        Assert.Equal("A/#0", steps[1].Target);
+    }
+
+    [Theory]
+    [InlineData("wait", 1, "missing seconds")]
+    [InlineData("wait soon", 1, "not a number")]
+    [InlineData("wait -1", 1, "must not be negative")]
+    [InlineData("wait-frames 1.5", 1, "whole number")]
+    [InlineData("click", 1, "missing node path")]
+    [InlineData("click A B", 1, "too many arguments")]
+    [InlineData("drag A over B", 1, "expected 'to' or 'by'")]
+    [InlineData("drag A by 10", 1, "missing dy")]
+    [InlineData("drag A to B 0", 1, "above 0")]
+    [InlineData("\n\njump A", 3, "unknown step 'jump'")]
+    [InlineData("click \"A/B", 1, "unclosed quote")]
+    public void Bad_lines_name_the_line_and_why(string text, int line, string why)
+    {
+        var ex = Assert.Throws<ReplayParseException>(() => ReplayScript.Parse(text));
+        Assert.Equal(line, ex.Line);
+        Assert.Contains(why, ex.Message);
+    }
+}
