@@ -14,6 +14,8 @@ public static class NodeLocator
     {
         foreach (var l in Locators)
             if (l(node) is { } p) return p;
+        // UI lives in screen pixels under its canvas; world nodes go through the main camera.
+        if (node.GetComponent<UI.RectTransform>() is { } rt) return rt.ScreenRect.center;
         var cam = Camera.main;
         if (cam == null) return null;
         var s = cam.WorldToScreenPoint(node.Position);

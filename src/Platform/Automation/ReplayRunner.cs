@@ -151,8 +151,8 @@ public sealed class ReplayRunner
 
     private bool Holds(ReplayStep s) => s.Kind switch
     {
-        ReplayStepKind.WaitScene => engine.Scenes.ActiveSceneName == s.Text && arrivedScene == s.Text && !engine.Scenes.IsLoadPending,
-        ReplayStepKind.WaitNode => engine.Scenes.Find(s.Text, includeInactive: true) is { ActiveInHierarchy: true },
+        ReplayStepKind.WaitScene => engine.Scenes.ActiveSceneName == s.Target && arrivedScene == s.Target && !engine.Scenes.IsLoadPending,
+        ReplayStepKind.WaitNode => engine.Scenes.Find(s.Target!, includeInactive: true) is { ActiveInHierarchy: true },
         ReplayStepKind.ExpectLog => SeekLog(s.Text),
         _ => true,
     };
@@ -170,8 +170,8 @@ public sealed class ReplayRunner
 
     private string TimeoutText(ReplayStep s) => s.Kind switch
     {
-        ReplayStepKind.WaitScene => $"timed out after {s.Seconds:0.#} s waiting for scene {s.Text} (active: {engine.Scenes.ActiveSceneName})",
-        ReplayStepKind.WaitNode => $"timed out after {s.Seconds:0.#} s waiting for node {s.Text}",
+        ReplayStepKind.WaitScene => $"timed out after {s.Seconds:0.#} s waiting for scene {s.Target} (active: {engine.Scenes.ActiveSceneName})",
+        ReplayStepKind.WaitNode => $"timed out after {s.Seconds:0.#} s waiting for node {s.Target}",
         _ => $"timed out after {s.Seconds:0.#} s waiting for a log line with '{s.Text}'",
     };
 

@@ -14,7 +14,11 @@ public enum ReplayStepKind
     Screenshot,
 }
 
-/// <summary>One parsed line of a replay script.</summary>
+/// <summary>
+/// One parsed line of a replay script. <see cref="Target"/> is the node or scene a wait or click is
+/// about (the drop target of "drag … to"); <see cref="Text"/> is the dragged node, the key, the log
+/// text or the screenshot name.
+/// </summary>
 public sealed record ReplayStep(int Line, ReplayStepKind Kind, string Text, string? Target = null, float A = 0, float B = 0, float Seconds = 0)
 {
     public override string ToString() => $"line {Line}: {Kind} {Text}";
