@@ -1,3 +1,5 @@
+using BeautyDuel.Game.Shell;
+using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game;
@@ -6,12 +8,22 @@ namespace BeautyDuel.Game;
 public static class GameSetup
 {
     /// <summary>The scene the game starts in (build index 0).</summary>
-    public static string FirstScene => Shell.DemoScene.Name;
+    public static string FirstScene => SceneNames.Intro;
 
     public static void Register(Engine engine)
     {
         Content.CatalogRegistration.Register(engine);
-        engine.Scenes.Registry.Register("Boot", BootScene.Build);
-        engine.Scenes.Registry.Register(Shell.DemoScene.Name, Shell.DemoScene.Build);
+        var scenes = engine.Scenes.Registry;
+        scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
+        scenes.Register(SceneNames.Splash, SplashSceneBuilder.Build);
+        scenes.Register(SceneNames.HomeScreen, PlaceholderSceneBuilder.For(SceneNames.HomeScreen));
+        scenes.Register(SceneNames.Transition, TransitionSceneBuilder.Build);
+        // Play scenes start as stand-ins; a scene's own builder registered below replaces one in place.
+        foreach (var scene in SceneNames.Classy.Concat(SceneNames.Punk).Append(SceneNames.Battle))
+            scenes.Register(scene, PlaceholderSceneBuilder.For(scene));
+
+        scenes.Register("Boot", BootScene.Build);
+        scenes.Register(DemoScene.Name, DemoScene.Build);
+        scenes.Register(Character.Girls.Gallery.RigGalleryScene.Name, Character.Girls.Gallery.RigGalleryScene.Build);
     }
 }

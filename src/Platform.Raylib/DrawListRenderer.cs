@@ -27,6 +27,8 @@ internal sealed class DrawListRenderer
 
     public void Draw(DrawList list, int height)
     {
+        // Mirrored sprites (flipX, negative scales) wind the other way; 2D art has no back faces.
+        Rlgl.DisableBackfaceCulling();
         var vertices = list.Vertices;
         PlatformRect? clip = null;
         int count = 0;
@@ -99,9 +101,14 @@ internal sealed class DrawListRenderer
         var picture = texts.Get(run);
         if (picture == null || run.Color.a <= 0) return;
         uint id = gpu.Get(picture);
-        // The picture is box-wide; lines sit centred on the box's middle, overflowing it evenly.
+        // The picture is placed in the box by the alignment; lines sit on the box's middle, overflowing it evenly.
         var centre = run.Box.center;
-        float left = run.Box.width > 0 ? run.Box.xMin : centre.X - picture.Width / 2f;
+        float left = run.Align switch
+        {
+            TextAlign.Left => run.Box.xMin - 1,
+            TextAlign.Right => run.Box.xMax + 1 - picture.Width,
+            _ => centre.X - picture.Width / 2f,
+        };
         float bottom = centre.Y - picture.Height / 2f;
         // Whole pixels keep the glyphs as sharp as they were drawn.
         if (run.Rotation == 0)

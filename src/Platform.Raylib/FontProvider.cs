@@ -16,7 +16,15 @@ internal static class FontProvider
 
     public static SKTypeface Regular => regular ??= Find(SKFontStyle.Normal, log: true);
 
-    public static SKTypeface Bold => bold ??= Find(SKFontStyle.Bold, log: false);
+    public static SKTypeface Bold
+    {
+        get
+        {
+            // The regular face is looked up first: its search is the one that reports what was found.
+            _ = Regular;
+            return bold ??= Find(SKFontStyle.Bold, log: false);
+        }
+    }
 
     /// <summary>Whether the chosen face really holds the Chinese glyphs (false: Latin fallback).</summary>
     public static bool HasChinese => Draws(Regular, "美决");

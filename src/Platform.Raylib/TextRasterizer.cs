@@ -8,7 +8,7 @@ namespace BeautyDuel.Platform.Raylib;
 /// <summary>
 /// Lays a text out (explicit line breaks, then wrapping at the box width: between words for Latin,
 /// between characters for Chinese, never before closing punctuation) and draws it in white into a
-/// texture exactly as wide as the box; the draw tints it.
+/// texture as wide as its widest line, lines aligned inside it; the draw places it in the box and tints it.
 /// </summary>
 internal static class TextRasterizer
 {
@@ -28,7 +28,8 @@ internal static class TextRasterizer
         var metrics = font.Metrics;
         float lineHeight = font.Spacing * (key.SpacingPercent / 100f);
         float widest = lines.Count == 0 ? 0 : lines.Max(l => font.MeasureText(l));
-        int width = Math.Clamp(key.BoxWidth > 0 ? key.BoxWidth : (int)MathF.Ceiling(widest) + 2, 1, MaxSide);
+        // As wide as the widest line, not the box: blank texels cost fill time on a software GL.
+        int width = Math.Clamp((int)MathF.Ceiling(widest) + 2, 1, MaxSide);
         float textHeight = (lines.Count - 1) * lineHeight + (metrics.Descent - metrics.Ascent);
         int height = Math.Clamp((int)MathF.Ceiling(textHeight) + 2, 1, MaxSide);
 
@@ -43,8 +44,8 @@ internal static class TextRasterizer
             float w = font.MeasureText(line);
             float x = key.Align switch
             {
-                TextAlign.Left => 0f,
-                TextAlign.Right => width - w,
+                TextAlign.Left => 1f,
+                TextAlign.Right => width - 1 - w,
                 _ => (width - w) / 2f,
             };
             canvas.DrawText(line, x, baseline, SKTextAlign.Left, font, paint);

@@ -5,9 +5,13 @@ namespace BeautyDuel.Game.Character;
 public sealed partial class CharacterSetUp
 {
     /// <summary>Dresses and makes the girl up for the scene being played; other scenes change nothing.</summary>
-    public void SetUpCharacter(CharacterDressUpData? dressUpData, CharacterMakeUpData? makeUpData)
+    public void SetUpCharacter(CharacterDressUpData? dressUpData, CharacterMakeUpData? makeUpData) =>
+        SetUpCharacterFor(World.ActiveSceneName, dressUpData, makeUpData);
+
+    /// <summary>The set-up that scene <paramref name="sceneName"/> asks for (review galleries show every scene's look in one).</summary>
+    public void SetUpCharacterFor(string sceneName, CharacterDressUpData? dressUpData, CharacterMakeUpData? makeUpData)
     {
-        switch (World.ActiveSceneName)
+        switch (sceneName)
         {
             case "BeautySalon":
             case "BeautySalonPunk":

@@ -51,6 +51,11 @@ internal static class BrushStamper
             if (y < rowMin) rowMin = y;
             rowMax = y;
             int row = y * t.Width;
+            if (pattern == null && !brush.Additive && t.Guard == null)
+            {
+                t.Pixels.Slice(row + x0, x1 - x0 + 1).Fill(flat); // the common flat brush: whole spans
+                continue;
+            }
             int prow = pattern != null ? (y % ph) * pw : 0;
             for (int x = x0; x <= x1; x++)
             {

@@ -8,7 +8,4 @@ internal struct ColliderEntry
     public Rigidbody2D? Body;
     public int Id;
     public bool Trigger;
-
-    public static readonly IComparer<ColliderEntry> ByMinX = Comparer<ColliderEntry>.Create(
-        static (a, b) => a.Shape.Min.X != b.Shape.Min.X ? a.Shape.Min.X.CompareTo(b.Shape.Min.X) : a.Id.CompareTo(b.Id));
 }

@@ -8,7 +8,8 @@ namespace BeautyDuel.Platform.Physics;
 /// of colliders that left since the last pass, then finds the overlapping pairs in world space
 /// and sends <c>OnTriggerExit2D</c> for pairs that parted, <c>OnTriggerEnter2D</c> for new ones and
 /// <c>OnTriggerStay2D</c> for lasting ones, to the components of both colliders' nodes (and of
-/// their bodies' nodes when those differ). Each side receives the other collider.
+/// their bodies' nodes when those differ). Each side receives the other collider. While the time
+/// scale is 0 no contacts begin or end by moving (exits of colliders that left are still sent).
 /// </summary>
 public sealed partial class PhysicsSystem : IFrameSystem
 {
@@ -23,6 +24,8 @@ public sealed partial class PhysicsSystem : IFrameSystem
     private readonly List<TriggerContact> stays = new();
     private readonly List<TriggerContact> exits = new();
     private ColliderEntry[] entries = new ColliderEntry[64];
+    private float[] sortKeys = new float[64];
+    private int[] order = new int[64];
     private int nextId;
 
     public FramePhase Phase => FramePhase.Physics;
@@ -61,6 +64,7 @@ public sealed partial class PhysicsSystem : IFrameSystem
     public void Run(Engine engine)
     {
         FlushPendingExits();
+        if (engine.Clock.TimeScale <= 0f) return; // physics stands still while game time does
         int n = Collect();
         FindPairs(n);
         Diff();
@@ -76,7 +80,13 @@ public sealed partial class PhysicsSystem : IFrameSystem
 
     private int Collect()
     {
-        if (entries.Length < colliders.Count) Array.Resize(ref entries, Math.Max(colliders.Count, entries.Length * 2));
+        if (entries.Length < colliders.Count)
+        {
+            int size = Math.Max(colliders.Count, entries.Length * 2);
+            Array.Resize(ref entries, size);
+            sortKeys = new float[size];
+            order = new int[size];
+        }
         int n = 0;
         foreach (var c in colliders)
         {
@@ -88,24 +98,31 @@ public sealed partial class PhysicsSystem : IFrameSystem
         return n;
     }
 
-    // Sort and sweep along x, then exact tests on the candidates.
+    // Sort and sweep along x (sorting keys and indices, not the wide entries), then exact tests on the candidates.
     private void FindPairs(int n)
     {
         nextContacts.Clear();
         nextKeys.Clear();
-        Array.Sort(entries, 0, n, ColliderEntry.ByMinX);
         for (int i = 0; i < n; i++)
         {
-            ref readonly var a = ref entries[i];
+            sortKeys[i] = entries[i].Shape.Min.X;
+            order[i] = i;
+        }
+        Array.Sort(sortKeys, order, 0, n);
+        for (int i = 0; i < n; i++)
+        {
+            ref readonly var a = ref entries[order[i]];
             for (int j = i + 1; j < n; j++)
             {
-                ref readonly var b = ref entries[j];
+                ref readonly var b = ref entries[order[j]];
                 if (b.Shape.Min.X > a.Shape.Max.X) break;
                 if (!a.Shape.BoundsOverlapY(b.Shape) || !CanTouch(a, b)) continue;
                 if (!Shape2D.Overlap(a.Shape, b.Shape)) continue;
-                var (first, second) = a.Id < b.Id ? (a, b) : (b, a);
-                long key = KeyOf(first.Id, second.Id);
-                if (nextKeys.Add(key)) nextContacts.Add(new TriggerContact(first.Collider, second.Collider, key));
+                bool aFirst = a.Id < b.Id;
+                var first = aFirst ? a.Collider : b.Collider;
+                var second = aFirst ? b.Collider : a.Collider;
+                long key = KeyOf(a.Id, b.Id);
+                if (nextKeys.Add(key)) nextContacts.Add(new TriggerContact(first, second, key));
             }
         }
         Array.Clear(entries, 0, n); // no references to colliders kept between passes

@@ -20,8 +20,9 @@ internal static class TriggerDispatch
     /// <summary>Whether any component of the node would receive the message (stay is skipped when not).</summary>
     public static bool Wants(Node node, TriggerMessage kind)
     {
-        foreach (var c in node.Components)
-            if (!c.IsDestroyed && Handles(c, kind)) return true;
+        var cs = node.Components;
+        for (int i = 0; i < cs.Count; i++)
+            if (!cs[i].IsDestroyed && Handles(cs[i], kind)) return true;
         return false;
     }
 
@@ -30,7 +31,8 @@ internal static class TriggerDispatch
         if (node.IsDestroyed) return;
         var list = scratch ??= new List<Component>();
         int start = list.Count; // nested sends (a handler moving things) share the list
-        foreach (var c in node.Components) list.Add(c);
+        var cs = node.Components;
+        for (int i = 0; i < cs.Count; i++) list.Add(cs[i]); // indexed: no boxed enumerator per message
         try
         {
             for (int i = start; i < list.Count; i++)

@@ -48,7 +48,7 @@ public sealed class Camera : Component
     /// </summary>
     public Matrix4x4 WorldToScreenMatrix()
     {
-        var s = ScreenSize;
+        var s = screenCache ??= ScreenSize;
         var key = (Node.TransformEpoch, s.Width, s.Height, orthographicSize);
         if (key == matrixKey) return worldToScreen;
         var cam = Node.Position;
@@ -60,6 +60,7 @@ public sealed class Camera : Component
 
     private (long, int, int, float) matrixKey = (-1, 0, 0, 0f);
     private Matrix4x4 worldToScreen;
+    private ScreenInfo? screenCache;
 
     /// <summary>The world point under a screen point at depth <c>screen.Z</c> in front of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)

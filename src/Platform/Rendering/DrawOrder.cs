@@ -10,8 +10,10 @@ namespace BeautyDuel.Platform.Rendering;
 /// </summary>
 public sealed class DrawOrder
 {
-    private static readonly Comparison<DrawItem> Comparer = DrawItem.Compare;
     private readonly List<DrawItem> items = new();
+    private readonly (string? Name, int Index)[] layerCache = new (string?, int)[8];
+    private ulong[] keys = new ulong[256];
+    private DrawItem[] sorted = new DrawItem[256];
     private bool canvasesOnly;
     private int counter;
 
@@ -30,7 +32,49 @@ public sealed class DrawOrder
             var roots = scene.Roots;
             for (int i = 0; i < roots.Count; i++) Visit(roots[i]);
         }
-        items.Sort(Comparer);
+        SortItems();
+    }
+
+    /// <summary>
+    /// Sorts by one packed key (layer, order, hierarchy position), which keeps the order of
+    /// <see cref="DrawItem.Compare"/> and is several times faster than comparing items.
+    /// </summary>
+    private void SortItems()
+    {
+        int n = items.Count;
+        if (n < 2) return;
+        if (keys.Length < n)
+        {
+            keys = new ulong[Math.Max(n, keys.Length * 2)];
+            sorted = new DrawItem[keys.Length];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            var it = items[i];
+            keys[i] = ((ulong)(byte)it.Layer << 56) | ((ulong)(uint)(it.Order ^ int.MinValue) << 24) | (uint)i;
+        }
+        Array.Sort(keys, 0, n);
+        for (int i = 0; i < n; i++) sorted[i] = items[(int)(keys[i] & 0xFFFFFF)];
+        items.Clear();
+        for (int i = 0; i < n; i++) items.Add(sorted[i]);
+    }
+
+    private int LayerIndex(string? name)
+    {
+        // Layer names are nearly always the same few string instances; look them up by reference.
+        for (int i = 0; i < layerCache.Length; i++)
+        {
+            var (cached, index) = layerCache[i];
+            if (cached == null) break;
+            if (ReferenceEquals(cached, name)) return index;
+        }
+        int found = SortingLayers.IndexOf(name);
+        if (name != null)
+        {
+            Array.Copy(layerCache, 0, layerCache, 1, layerCache.Length - 1);
+            layerCache[0] = (name, found);
+        }
+        return found;
     }
 
     private void Visit(Node node)
@@ -45,7 +89,7 @@ public sealed class DrawOrder
             if (c is ICanvasRenderer canvas)
             {
                 if (canvas.IsSortingRoot && canvas.IsVisible)
-                    items.Add(new DrawItem(null, canvas, SortingLayers.IndexOf(canvas.SortingLayerName), canvas.SortingOrder, index));
+                    items.Add(new DrawItem(null, canvas, LayerIndex(canvas.SortingLayerName), canvas.SortingOrder, index));
             }
             else if (canvasesOnly)
             {
@@ -54,7 +98,7 @@ public sealed class DrawOrder
             else if (c is IWorldRenderer world)
             {
                 if (world.IsVisible)
-                    items.Add(new DrawItem(world, null, SortingLayers.IndexOf(world.SortingLayerName), world.SortingOrder, index));
+                    items.Add(new DrawItem(world, null, LayerIndex(world.SortingLayerName), world.SortingOrder, index));
             }
             else if (c is Camera cam && Camera == null && cam.isMain && cam.Enabled)
             {

@@ -48,4 +48,18 @@ public class TouchPaintDisplayTests
         Assert.Equal(new Vector2(2.56f, 2.56f), sr.sprite.WorldSize);
         Assert.False(f.Paint.IsVisible);
     }
+
+    [Fact]
+    public void A_copied_surface_paints_its_own_texture()
+    {
+        using var f = new PaintFixture();
+        f.Brush(9, Color.red);
+        var copy = BeautyDuel.Platform.Core.Node.Instantiate(f.Surface);
+        var copyPaint = copy.GetComponent<TouchPaint>()!;
+        Assert.NotSame(f.Texture, copyPaint.DrawingTexture);
+        f.Surface.SetActive(false); // only the copy is under the pointer now
+        f.PointerAt(128, 128);
+        Assert.Equal(Color.red, copyPaint.DrawingTexture!.GetPixel(128, 128));
+        Assert.Equal(new Color(1, 1, 1, 0), f.Pixel(128, 128));
+    }
 }

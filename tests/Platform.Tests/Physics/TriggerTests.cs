@@ -149,4 +149,20 @@ public class TriggerTests
         Assert.Equal(BothEnter.Concat(BothExit), f.Journal);
         Assert.False(f.Physics.AreTouching(f.TipCollider, f.ZoneCollider));
     }
+
+    [Fact]
+    public void While_time_stands_still_moves_make_no_contacts_but_leaving_colliders_still_exit()
+    {
+        using var f = new TriggerFixture();
+        f.Run.Engine.Clock.TimeScale = 0f;
+        f.Touch();
+        Assert.Empty(f.Journal);
+        f.Run.Engine.Clock.TimeScale = 1f;
+        f.Run.Step();
+        Assert.Equal(BothEnter, InPairs(f.Journal));
+        f.Run.Engine.Clock.TimeScale = 0f;
+        f.ZoneCollider.Enabled = false;
+        f.Run.Step();
+        Assert.Equal(BothEnter.Concat(BothExit), InPairs(f.Journal));
+    }
 }

@@ -42,6 +42,15 @@ public static class UiFactory
         return image;
     }
 
+    /// <summary>A picture stretched over its whole parent.</summary>
+    public static Image FillImage(string name, Node parent, string art, float density = 1f)
+    {
+        var image = Stretch(name, parent).Node.AddComponent<Image>();
+        image.sprite = ShellArt.Get(art, density);
+        image.raycastTarget = false;
+        return image;
+    }
+
     public static Image Fill(string name, Node parent, Color color)
     {
         var image = Stretch(name, parent).Node.AddComponent<Image>();

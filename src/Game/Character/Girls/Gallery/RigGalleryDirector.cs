@@ -1,0 +1,63 @@
+using System.Collections;
+using System.Numerics;
+using BeautyDuel.Platform.Core;
+
+namespace BeautyDuel.Game.Character.Girls.Gallery;
+
+/// <summary>Steps the gallery through the scenes' looks, spawning fresh girls for each and announcing it once drawn.</summary>
+public sealed class RigGalleryDirector : Component
+{
+    public Node? holder;
+    public float secondsPerLook = 1.4f;
+
+    private readonly record struct Look(string Scene, float Scale, float Y, float Spacing, int[] Girls, bool Gown, string State);
+
+    // Faces are shown smaller than the salon's own zoom so all three fit; one look keeps the real zoom.
+    private static readonly Look[] Looks =
+    {
+        new("DressUp", 0.6f, -0.1f, 5.2f, new[] { 0, 1, 2 }, false, "CharacterIdleDressUp"),
+        new("BeautySalon", 1.55f, -6.6f, 5.6f, new[] { 0, 1, 2 }, false, "CharacterIdle"),
+        new("BeautySalon", 3.5f, -16.3f, 0f, new[] { 0 }, false, "CharacterIdle"),
+        new("HairAndMakeUp", 1.55f, -6.6f, 5.6f, new[] { 0, 1, 2 }, false, "CharacterIdle"),
+        new("Accessories", 1.3f, -4.2f, 5.6f, new[] { 0, 1, 2 }, false, "CharacterIdle"),
+        new("Battle", 0.7f, -0.6f, 6.5f, new[] { 0, 2 }, true, "CharacterIdleDressUp"),
+    };
+
+    protected override void Start() => StartCoroutine(Run());
+
+    private IEnumerator Run()
+    {
+        foreach (var look in Looks)
+        {
+            Show(look);
+            yield return null;
+            yield return null;
+            Log.Info($"Rig gallery: {look.Scene} at scale {look.Scale}");
+            World.AnnounceArrived();
+            yield return new WaitForSeconds(secondsPerLook);
+        }
+    }
+
+    private void Show(Look look)
+    {
+        if (holder == null) return;
+        foreach (var old in holder.Children.ToArray()) Node.DestroyImmediate(old);
+        for (int i = 0; i < look.Girls.Length; i++)
+        {
+            int g = look.Girls[i];
+            var template = GirlTemplates.Get(g);
+            if (template == null) continue;
+            var girl = Node.Instantiate(template, holder);
+            float x = (i - (look.Girls.Length - 1) / 2f) * look.Spacing;
+            girl.LocalPosition = new Vector3(x, look.Y, 0);
+            girl.LocalScale = new Vector3(look.Scale, look.Scale, 1);
+            var setUp = girl.GetComponent<CharacterSetUp>();
+            if (setUp == null) continue;
+            var outfit = look.Gown ? RigGalleryOutfits.Gown(g) : RigGalleryOutfits.Outfit(g);
+            var makeUp = RigGalleryOutfits.MakeUp(g);
+            if (look.Scene is "DressUp" or "Accessories" or "Battle") CharacterSetUp.CompleteMakeUpData(makeUp, setUp);
+            setUp.SetUpCharacterFor(look.Scene, outfit, makeUp);
+            girl.GetChild(0).GetComponent<Platform.Animation.Animator>()?.Play(look.State, 0, 0.3f * i);
+        }
+    }
+}

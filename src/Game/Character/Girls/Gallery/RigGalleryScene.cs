@@ -1,0 +1,42 @@
+using System.Numerics;
+using BeautyDuel.Game.Character.Rig;
+using BeautyDuel.Platform.Assets;
+using BeautyDuel.Platform.Core;
+using BeautyDuel.Platform.Rendering;
+
+namespace BeautyDuel.Game.Character.Girls.Gallery;
+
+/// <summary>
+/// "RigGallery": the three girls as each play scene sets them up, one look after another, for
+/// review by eye and by screenshot (each look announces itself as arrived).
+/// </summary>
+public static class RigGalleryScene
+{
+    public const string Name = "RigGallery";
+
+    private const string Backdrop =
+        "<svg xmlns='http://www.w3.org/2000/svg' width='640' height='360' viewBox='0 0 640 360'>" +
+        "<defs><linearGradient id='b' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#FFE4F1'/>" +
+        "<stop offset='0.6' stop-color='#F3DDFF'/><stop offset='1' stop-color='#D9E8FF'/></linearGradient>" +
+        "<radialGradient id='g' cx='0.5' cy='0.5' r='0.5'><stop offset='0' stop-color='#FFFFFF' stop-opacity='0.7'/>" +
+        "<stop offset='1' stop-color='#FFFFFF' stop-opacity='0'/></radialGradient></defs>" +
+        "<rect width='640' height='360' fill='url(#b)'/><ellipse cx='320' cy='330' rx='330' ry='50' fill='#FFFFFF' opacity='0.5'/>" +
+        "<circle cx='110' cy='90' r='90' fill='url(#g)'/><circle cx='540' cy='120' r='110' fill='url(#g)'/></svg>";
+
+    public static void Build()
+    {
+        var camera = new Node("Main Camera");
+        camera.LocalPosition = new Vector3(0, 0, -10);
+        camera.AddComponent<Camera>();
+
+        var backdrop = new Node("Backdrop");
+        var r = backdrop.AddComponent<SpriteRenderer>();
+        r.sprite = Engine.Require().Service<SvgArt>().Sprite(Backdrop, "rig_gallery_backdrop", 1f, null, 640f / 17.8f);
+        r.sortingLayerName = "Background";
+        backdrop.LocalPosition = new Vector3(0, 0, 5);
+
+        var holder = new Node("CharacterHolder");
+        var director = holder.AddComponent<RigGalleryDirector>();
+        director.holder = holder;
+    }
+}
