@@ -28,6 +28,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IFrameSystem, IDisposable
     /// <summary>Opens the default sound device; without one, a recording device (and one log line).</summary>
     public static IAudioDevice Open()
     {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.InitAudioDevice();
         if (Rl.IsAudioDeviceReady())
         {

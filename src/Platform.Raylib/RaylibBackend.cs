@@ -40,14 +40,8 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Opens the window; null with the reason when there is no display or GL context.</summary>
     public static RaylibBackend? TryOpen(RaylibWindowOptions options, out string? why)
     {
-        why = null;
-        if (OperatingSystem.IsLinux()
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
-        {
-            why = "no display (DISPLAY is not set); run with --headless or under Xvfb";
-            return null;
-        }
+        why = DisplayProbe.WhyNot();
+        if (why != null) return null;
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Vsync) flags |= ConfigFlags.VSyncHint;

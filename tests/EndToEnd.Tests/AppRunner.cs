@@ -27,6 +27,12 @@ internal static class AppRunner
         throw new FileNotFoundException($"BeautyDuel.dll not found beside {here} nor in the App build output");
     }
 
+    /// <summary>Why windowed runs cannot happen here, or null when xvfb-run and Xvfb are installed.</summary>
+    public static string? XvfbMissing =>
+        FindOnPath("xvfb-run") != null && FindOnPath("Xvfb") != null
+            ? null
+            : "Xvfb is not installed (apt-get install xvfb xauth); windowed runs are skipped";
+
     public static string? FindOnPath(string tool)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))

@@ -61,10 +61,22 @@ public sealed class WindowedRunTests : IDisposable
         return Math.Sqrt(Math.Max(0, sq / n - mean * mean));
     }
 
-    [XvfbFact]
-    public void DemoSceneDrawsItsBackdropAndChineseTitle()
+    /// <summary>A box given in canvas units around the screen centre (y up), in picture pixels (top-left origin).</summary>
+    private static (int Left, int Top, int Width, int Height) CanvasBox(int w, int h, float x0, float y0, float x1, float y1)
     {
-        var run = RunDemo("--no-vsync");
+        // The demo's canvas scaler: 1920×1080 reference, halfway between width and height match.
+        float f = MathF.Sqrt(w / 1920f * (h / 1080f));
+        int left = (int)(w / 2f + x0 * f), right = (int)(w / 2f + x1 * f);
+        int top = (int)(h / 2f - y1 * f), bottom = (int)(h / 2f - y0 * f);
+        return (left, top, right - left, bottom - top);
+    }
+
+    [XvfbTheory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void DemoSceneDrawsItsBackdropAndChineseTitle(int width, int height)
+    {
+        var run = RunDemo("--no-vsync", "--window", $"{width}x{height}");
 
         Assert.False(run.TimedOut, "the game did not end by itself:\n" + run.Output);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{Log}");
@@ -75,29 +87,33 @@ public sealed class WindowedRunTests : IDisposable
 
         var shot = PngCodec.TryDecode(File.ReadAllBytes(arrived), "shot", out var error);
         Assert.True(shot != null, error);
-        Assert.Equal((1280, 720), (shot!.Width, shot.Height));
+        Assert.Equal((width, height), (shot!.Width, shot.Height));
         Assert.True(LuminanceDeviation(shot) > 8, "the picture is (nearly) one flat colour");
-        // The title sits centred 260 canvas units above the middle: around y = 187 of 720.
-        double title = WhiteShare(shot, 440, 140, 400, 95);
-        double below = WhiteShare(shot, 440, 300, 400, 60);
+        // The white title is centred 260 canvas units above the middle; below it there is only backdrop.
+        var (l, t, w, h) = CanvasBox(width, height, -300, 190, 300, 330);
+        double title = WhiteShare(shot, l, t, w, h);
+        (l, t, w, h) = CanvasBox(width, height, -300, 0, 300, 90);
+        double below = WhiteShare(shot, l, t, w, h);
         output.WriteLine($"white in title box {title:P1}, below it {below:P1}");
         Assert.True(title > 0.08, $"the title area is not inked ({title:P1} white)");
         Assert.True(below < 0.01, $"white outside the title ({below:P1}): the text is not where it should be");
 
         var fps = Regex.Match(Log, @"fps: (\d+)");
         Assert.True(fps.Success, "no fps line at exit\n" + Log);
-        output.WriteLine($"windowed frame rate, vsync off: {fps.Groups[1].Value} fps");
+        output.WriteLine($"windowed frame rate at {width}x{height}, vsync off: {fps.Groups[1].Value} fps");
     }
 
-    [Fact]
-    public void WithoutADisplayTheGameSaysSoInOneLine()
+    [Theory]
+    [InlineData(null, "no display")]
+    [InlineData(":987", "cannot be opened")]
+    public void WithoutADisplayTheGameSaysSoInOneLine(string? display, string reason)
     {
-        var env = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["XDG_CACHE_HOME"] = PathIn("cache") };
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null, ["XDG_CACHE_HOME"] = PathIn("cache") };
 
         var run = AppRunner.Run(new[] { "--scene", "Demo", "--settings", PathIn("settings.json"), "--log", PathIn("game.log") }, underXvfb: false, env);
 
-        Assert.Equal(1, run.ExitCode);
+        Assert.True(run.ExitCode == 1, $"exit {run.ExitCode}\n{run.Output}");
         var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
-        Assert.Contains(lines, l => l.StartsWith("BeautyDuel can't start:") && l.Contains("no display"));
+        Assert.Contains(lines, l => l.StartsWith("BeautyDuel can't start:") && l.Contains(reason));
     }
 }

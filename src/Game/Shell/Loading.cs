@@ -15,7 +15,14 @@ public sealed class Loading : Component
 
     public void Load()
     {
-        Log.Info("Loading " + MenuManager.nameOfSceneToLoad);
-        World.LoadScene(MenuManager.nameOfSceneToLoad);
+        string scene = MenuManager.nameOfSceneToLoad;
+        if (Engine.Require().Scenes.Registry.IndexOf(scene ?? "") < 0)
+        {
+            // Never leave the player in front of a closed curtain.
+            Log.Error($"Can't load scene: unknown scene '{scene}'; going to {SceneNames.HomeScreen}");
+            scene = SceneNames.HomeScreen;
+        }
+        Log.Info("Loading " + scene);
+        World.LoadScene(scene!);
     }
 }

@@ -59,6 +59,50 @@ public sealed class SvgArt
         return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, name);
     }
 
+    /// <summary>
+    /// A texture of exactly <paramref name="width"/>×<paramref name="height"/> pixels that is drawn
+    /// (or read from the cache) only when its pixels are first used, so a large catalog costs
+    /// nothing until an item is shown. Bad SVG is logged at that moment and leaves it transparent.
+    /// </summary>
+    public Texture2D LazyTexture(string svg, int width, int height, string name = "")
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        string key = Hash(svg) + "-" + width.ToString(CultureInfo.InvariantCulture) + "x" + height.ToString(CultureInfo.InvariantCulture);
+        if (memory.TryGetValue(key, out var known)) return known;
+        var texture = new Texture2D(width, height, name, t => Fill(t, svg, key, name));
+        memory[key] = texture;
+        return texture;
+    }
+
+    /// <summary>A sprite over a <see cref="LazyTexture"/>.</summary>
+    public Sprite LazySprite(string svg, string name, int width, int height, Vector2 pivot, float pixelsPerUnit = 100f)
+    {
+        var texture = LazyTexture(svg, width, height, name);
+        return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit, name);
+    }
+
+    private void Fill(Texture2D target, string svg, string key, string name)
+    {
+        var path = CacheFolder == null ? null : Path.Combine(CacheFolder, key + ".png");
+        var drawn = path != null ? ReadCache(path, target.Width, target.Height, name) : null;
+        if (drawn != null) CacheReadCount++;
+        else
+        {
+            drawn = SvgRasterizer.Rasterize(svg, target.Width, target.Height, 1f, name, out var error);
+            if (drawn == null)
+            {
+                Fail(name, error ?? "unknown");
+                return;
+            }
+            DrawnCount++;
+            if (path != null) WriteCache(path, drawn);
+        }
+        drawn.Raw.CopyTo(target.Raw);
+        target.MarkRows(0, target.Height - 1);
+        target.Apply();
+    }
+
     /// <summary>Cache file of a picture at a size key ("x2" or "640x480").</summary>
     public string? CachePath(string svg, string sizeKey) =>
         CacheFolder == null ? null : Path.Combine(CacheFolder, $"{Hash(svg)}-{sizeKey}.png");

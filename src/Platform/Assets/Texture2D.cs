@@ -7,7 +7,8 @@ namespace BeautyDuel.Platform.Assets;
 /// </summary>
 public sealed class Texture2D
 {
-    private readonly uint[] pixels;
+    private uint[]? pixels;
+    private Action<Texture2D>? source;
     private int dirtyMin = int.MaxValue;
     private int dirtyMax = -1;
 
@@ -19,6 +20,22 @@ public sealed class Texture2D
         Name = name;
         pixels = new uint[width * height];
     }
+
+    /// <summary>
+    /// A texture whose pixels are made by <paramref name="source"/> the first time anything reads
+    /// or writes them (art drawn on first use); until then it holds no pixel memory.
+    /// </summary>
+    public Texture2D(int width, int height, string name, Action<Texture2D> source)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "Texture size must be positive");
+        Width = width;
+        Height = height;
+        Name = name;
+        this.source = source;
+    }
+
+    /// <summary>False while a lazily filled texture has not been touched yet.</summary>
+    public bool IsFilled => pixels != null;
 
     public string Name { get; set; }
     public int Width { get; }
@@ -33,12 +50,26 @@ public sealed class Texture2D
     public (int Min, int Max) PendingRows => (dirtyMin, dirtyMax);
 
     /// <summary>Packed RGBA (R in the low byte), bottom row first.</summary>
-    public Span<uint> Raw => pixels;
+    public Span<uint> Raw => Pixels;
+
+    // Runs a lazy texture's source once; the array exists first, so the source may write through Raw.
+    private uint[] Pixels
+    {
+        get
+        {
+            if (pixels != null) return pixels;
+            pixels = new uint[Width * Height];
+            var fill = source;
+            source = null;
+            fill?.Invoke(this);
+            return pixels;
+        }
+    }
 
     public Color GetPixel(int x, int y)
     {
         if ((uint)x >= Width || (uint)y >= Height) return Color.clear;
-        return Unpack(pixels[y * Width + x]);
+        return Unpack(Pixels[y * Width + x]);
     }
 
     /// <summary>Sampling at texture coordinates in [0, 1] (nearest pixel, clamped).</summary>
@@ -46,33 +77,35 @@ public sealed class Texture2D
     {
         int x = Math.Clamp((int)(u * Width), 0, Width - 1);
         int y = Math.Clamp((int)(v * Height), 0, Height - 1);
-        return Unpack(pixels[y * Width + x]);
+        return Unpack(Pixels[y * Width + x]);
     }
 
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= Width || (uint)y >= Height) return;
-        pixels[y * Width + x] = Pack(c);
+        Pixels[y * Width + x] = Pack(c);
         MarkRows(y, y);
     }
 
     public Color[] GetPixels()
     {
-        var result = new Color[pixels.Length];
-        for (int i = 0; i < pixels.Length; i++) result[i] = Unpack(pixels[i]);
+        var px = Pixels;
+        var result = new Color[px.Length];
+        for (int i = 0; i < px.Length; i++) result[i] = Unpack(px[i]);
         return result;
     }
 
     public void SetPixels(Color[] colors)
     {
-        if (colors.Length != pixels.Length) throw new ArgumentException("Pixel count does not match the texture");
-        for (int i = 0; i < pixels.Length; i++) pixels[i] = Pack(colors[i]);
+        var px = Pixels;
+        if (colors.Length != px.Length) throw new ArgumentException("Pixel count does not match the texture");
+        for (int i = 0; i < px.Length; i++) px[i] = Pack(colors[i]);
         MarkRows(0, Height - 1);
     }
 
     public void Fill(Color c)
     {
-        Array.Fill(pixels, Pack(c));
+        Array.Fill(Pixels, Pack(c));
         MarkRows(0, Height - 1);
     }
 
@@ -98,7 +131,7 @@ public sealed class Texture2D
     public Texture2D Clone(string? name = null)
     {
         var t = new Texture2D(Width, Height, name ?? Name);
-        pixels.CopyTo(t.pixels, 0);
+        Pixels.AsSpan().CopyTo(t.Raw);
         t.MarkRows(0, Height - 1);
         t.Apply();
         return t;

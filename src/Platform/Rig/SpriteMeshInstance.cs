@@ -22,8 +22,21 @@ public sealed class SpriteMeshInstance : Component, IWorldRenderer, IAlphaTarget
     public string sortingLayerName = "Default";
     public int sortingOrder;
 
-    /// <summary>The bones the mesh's weights refer to, by index.</summary>
-    public List<Node> bones = new();
+    private List<Node> boneList = new();
+
+    /// <summary>
+    /// The bones the mesh's weights refer to, by index. Assigning the list binds at once: set it with
+    /// the rig in its rest pose and this node in place (as a builder does), before anything animates.
+    /// </summary>
+    public List<Node> bones
+    {
+        get => boneList;
+        set
+        {
+            boneList = value ?? new List<Node>();
+            if (Node != null) Bind();
+        }
+    }
 
     /// <summary>Optional per-vertex offsets in local units, added before skinning (used when its length matches the mesh).</summary>
     public Vector2[]? vertexOffsets;
@@ -52,9 +65,9 @@ public sealed class SpriteMeshInstance : Component, IWorldRenderer, IAlphaTarget
     public bool IsBound => bindPoses != null && bindPoses.Length == bones.Count;
 
     /// <summary>
-    /// Takes the bones' current pose, relative to this node, as the rest pose of the weights. Runs on
-    /// the creation step and on the first draw after the number of <see cref="bones"/> changed; call it again after
-    /// re-posing the rest of the rig by hand.
+    /// Takes the bones' current pose, relative to this node, as the rest pose of the weights. Runs when
+    /// <see cref="bones"/> is assigned, and on the creation step or the next draw if the list's length
+    /// no longer matches (bones added to it in place).
     /// </summary>
     public void Bind()
     {

@@ -115,15 +115,14 @@ public class NavigationTests
     }
 
     [Fact]
-    public void An_unknown_scene_behind_the_curtain_is_logged_and_the_transition_scene_stays()
+    public void An_unknown_scene_behind_the_curtain_is_logged_and_the_player_lands_on_the_home_screen()
     {
         using var h = new FlowHarness();
-        h.Start(SceneNames.HomeScreen);
+        h.Start(SceneNames.DressUp);
         h.Menu.LoadAdequateScene("NoSuchScene");
         Assert.True(h.RunUntilScene(SceneNames.Transition, 200));
-        h.Runner.Step(90);
-        Assert.Equal(SceneNames.Transition, h.Scene);
-        Assert.True(h.Runner.LogContains("Can't load scene"));
+        Assert.True(h.RunUntilArrived(SceneNames.HomeScreen, 200));
+        Assert.True(h.Runner.LogContains("Can't load scene: unknown scene 'NoSuchScene'"));
     }
 
     private static AnimatorStateInfo State(FlowHarness h) =>

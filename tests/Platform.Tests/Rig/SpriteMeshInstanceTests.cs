@@ -117,6 +117,19 @@ public class SpriteMeshInstanceTests : IDisposable
     }
 
     [Fact]
+    public void Bones_bind_when_assigned_so_a_pose_taken_before_the_first_draw_still_shows()
+    {
+        var bone = new Node("B_Head");
+        var meshNode = new Node("Face");
+        var inst = meshNode.AddComponent<SpriteMeshInstance>();
+        inst.spriteMesh = MeshOf("Face").WithWeights(_ => BoneWeight2.On(0));
+        inst.bones = new List<Node> { bone };
+        bone.LocalPosition = new Vector3(0, 0.5f, 0); // the idle loop nods before anything is drawn
+        EmitOne(inst, out var verts);
+        Assert.Equal(540 + 54, verts.Average(v => v.Position.Y), 2);
+    }
+
+    [Fact]
     public void A_copied_rig_follows_its_own_bones()
     {
         var template = Node.CreateTemplate("Girl");
@@ -125,7 +138,6 @@ public class SpriteMeshInstanceTests : IDisposable
         var inst = mesh.AddComponent<SpriteMeshInstance>();
         inst.spriteMesh = SpriteMesh.Quad(Sprite.Create(new Texture2D(100, 100, "Bag")), "Bag").WithWeights(_ => BoneWeight2.On(0));
         inst.bones = new List<Node> { bone };
-        inst.Bind();
 
         var copy = Node.Instantiate(template);
         var copyInst = copy.FindChild("Bag")!.GetComponent<SpriteMeshInstance>()!;

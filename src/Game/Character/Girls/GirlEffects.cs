@@ -64,8 +64,9 @@ internal static class GirlEffects
         ps.sprite = RigArt.Centered("Face/Shimmer.svg", 200f);
         ps.sortingLayerName = RigMesh.Layer;
         ps.sortingOrder = GirlOrder.Shimmer;
-        var glint = GirlParts.AddSprite(lit, "Glint", RigArt.Centered("Face/Shimmer.svg", 200f), GirlOrder.Shimmer, new Color(1, 1, 1, 0.85f));
-        glint.Node.LocalScale = new Vector3(radius * 2.2f / 0.64f * 0.5f, radius * 2.2f / 0.64f * 0.5f, 1);
+        var glint = GirlParts.AddSprite(lit, "Glint", RigArt.Centered("Face/Shimmer.svg", 200f), GirlOrder.Shimmer, new Color(1, 1, 1, 0.6f));
+        float g = radius * 1.1f / 0.64f;
+        glint.Node.LocalScale = new Vector3(g, g, 1);
         lit.SetActive(false);
         return spot;
     }

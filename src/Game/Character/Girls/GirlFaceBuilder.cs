@@ -48,6 +48,8 @@ internal static class GirlFaceBuilder
         myths.LocalPosition = new Vector3(0, 0.02f, 0);
         AddSprite(myths, "NoseStrip", RigArt.Centered("Face/NoseStrip.svg", FaceDensity), GirlOrder.Pimples + 1, active: false);
         GirlEffects.Burst(myths, "MythsParticles", GirlOrder.Shimmer, 14, 0.3f).Node.SetActive(false);
+        // Blackheads and pimples are shown only where a scene treats them.
+        myths.SetActive(false);
 
         var pimples = new Node("PimplesHolder", face);
         PlaceOnFace(pimples, GirlFaceLayout.FaceOrigin);
@@ -55,6 +57,7 @@ internal static class GirlFaceBuilder
         var spots = new[] { new Vector2(-20, 128), new Vector2(-96, 238), new Vector2(84, 286), new Vector2(22, 318), new Vector2(100, 226) };
         for (int i = 0; i < spots.Length; i++)
             AddSprite(pimples, "Pimple" + (i + 1), pimple, GirlOrder.Pimples).Node.LocalPosition = Offset(spots[i], GirlFaceLayout.FaceOrigin);
+        pimples.SetActive(false);
         return face;
     }
 
@@ -103,11 +106,14 @@ internal static class GirlFaceBuilder
         var hairs = new Node("HairsHolder", hairsHolder);
         var hair = RigArt.Centered("Face/BrowHair.svg", FaceDensity, look.Hair);
         float dir = mirror ? -1f : 1f;
-        var spots = new[] { (-0.26f, -0.1f), (-0.12f, -0.14f), (0.02f, -0.15f), (0.16f, -0.12f), (0.08f, 0.11f) };
+        // Stray hairs on the brow's upper edge, leaning every way: the ones the tweezers pluck.
+        var spots = new[] { (-0.2f, 0.1f, 20f), (-0.06f, 0.14f, -10f), (0.08f, 0.13f, 15f), (0.22f, 0.08f, -25f), (0.0f, -0.09f, 160f) };
         for (int i = 0; i < spots.Length; i++)
         {
             var h = AddSprite(hairs, "BrowHair" + (i + 1), hair, GirlOrder.BrowHairs, flip: mirror).Node;
             h.LocalPosition = new Vector3(spots[i].Item1 * dir, spots[i].Item2, 0);
+            h.LocalEulerAngles = new Vector3(0, 0, spots[i].Item3 * dir);
+            h.LocalScale = new Vector3(0.8f, 0.8f, 1);
         }
     }
 }

@@ -11,10 +11,10 @@ internal static class GirlParts
 {
     /// <summary>Pixels per world unit: face details are seen at the salon's 3.5× zoom, legs only at full body.</summary>
     public const float FaceDensity = 360f;
-    public const float HeadDensity = 300f;
-    public const float HairDensity = 220f;
-    public const float BodyDensity = 170f;
-    public const float LegDensity = 130f;
+    public const float HeadDensity = 280f;
+    public const float HairDensity = 170f;
+    public const float BodyDensity = 140f;
+    public const float LegDensity = 100f;
 
     public static SpriteRenderer AddSprite(Node parent, string name, Sprite? sprite, int order, Color? color = null, bool flip = false, bool active = true)
     {

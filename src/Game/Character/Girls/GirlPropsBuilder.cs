@@ -39,8 +39,8 @@ internal static class GirlPropsBuilder
     {
         var holder = new Node("ShimmersHolder", head);
         Vector3 At(float x, float y) => GirlSkeleton.Local("B_Head", x, y);
-        GirlEffects.ShimmerSpot(holder, "LeftEyeShimmerHolder", At(-58, 205), 0.38f);
-        GirlEffects.ShimmerSpot(holder, "RightEyeShimmerHolder", At(58, 205), 0.38f);
+        GirlEffects.ShimmerSpot(holder, "LeftEyeShimmerHolder", At(-60, 182), 0.38f);
+        GirlEffects.ShimmerSpot(holder, "RightEyeShimmerHolder", At(60, 182), 0.38f);
         GirlEffects.ShimmerSpot(holder, "LeftBlushShimmerHolder", At(-90, 262), 0.35f);
         GirlEffects.ShimmerSpot(holder, "RightBlushShimmerHolder", At(90, 262), 0.35f);
         GirlEffects.ShimmerSpot(holder, "LipstickShimmerHolder", At(0, 290), 0.3f);

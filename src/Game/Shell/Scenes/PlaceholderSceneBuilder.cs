@@ -39,6 +39,8 @@ public static class PlaceholderSceneBuilder
             var right = shell.MenuBar.Node.FindChild("ButtonArrowRight")!.GetComponent<Button>()!;
             right.onClick.AddPersistentListener(flow, nameof(PlaceholderFlow.Next));
             if (scene == SceneNames.Battle) right.Node.SetActive(false);
+            // Stand-ins have no stages to step back through; a button that does nothing confuses a child.
+            shell.MenuBar.Node.FindChild("ButtonArrowLeft")!.SetActive(false);
             var repeatYes = shell.PopUps.Find("PopUpDialogRepeat/AnimationHolder/Body/ButtonsHolder/ButtonYes")!.GetComponent<Button>()!;
             repeatYes.onClick.AddPersistentListener(flow, nameof(PlaceholderFlow.Repeat));
         }

@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace BeautyDuel.Platform.Raylib;
+
+/// <summary>
+/// Checks for a reachable X display before raylib tries: raylib does not survive a display that
+/// cannot be opened, so that case must become a clear message instead of a crash.
+/// </summary>
+internal static unsafe class DisplayProbe
+{
+    /// <summary>Null when a window can be tried; otherwise why not.</summary>
+    public static string? WhyNot()
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+            return "no display (DISPLAY is not set); run with --headless or under Xvfb";
+        if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
+            return "the X11 client library (libX11.so.6) is not installed";
+        try
+        {
+            var open = (delegate* unmanaged<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
+            var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
+            var handle = open(IntPtr.Zero);
+            if (handle == IntPtr.Zero) return $"the display {display} cannot be opened; run with --headless or under Xvfb";
+            close(handle);
+            return null;
+        }
+        finally
+        {
+            NativeLibrary.Free(x11);
+        }
+    }
+}
