@@ -23,15 +23,12 @@ internal sealed class DrawListRenderer
         this.texts = texts;
     }
 
-    public int LastCommandCount { get; private set; }
-
     public void Draw(DrawList list, int height)
     {
         // Mirrored sprites (flipX, negative scales) wind the other way; 2D art has no back faces.
         Rlgl.DisableBackfaceCulling();
         var vertices = list.Vertices;
         PlatformRect? clip = null;
-        int count = 0;
         foreach (var command in list.Commands)
         {
             if (command.Clip != clip)
@@ -49,10 +46,8 @@ internal sealed class DrawListRenderer
             {
                 Text(run, height);
             }
-            count++;
         }
         if (clip != null) SetClip(null);
-        LastCommandCount = count;
     }
 
     private static void SetClip(PlatformRect? clip)

@@ -23,11 +23,6 @@ internal sealed class GpuTextures : IDisposable
         public int LastUsed;
     }
 
-    public int Count => entries.Count;
-
-    /// <summary>Uploads counted since start (tests of the upload path read it).</summary>
-    public long RowsUploaded { get; private set; }
-
     /// <summary>The GL texture id for an engine texture, uploading what changed since last time.</summary>
     public unsafe uint Get(PlatformTexture texture)
     {
@@ -41,7 +36,6 @@ internal sealed class GpuTextures : IDisposable
             Rl.SetTextureWrap(handle, TextureWrap.Clamp);
             e = new Entry { Id = id, Version = texture.Version };
             entries[texture] = e;
-            RowsUploaded += texture.Height;
         }
         else if (e.Version != texture.Version)
         {
@@ -52,7 +46,6 @@ internal sealed class GpuTextures : IDisposable
             fixed (uint* p = texture.Raw.Slice(min * texture.Width, rows * texture.Width))
                 Rlgl.UpdateTexture(e.Id, 0, min, texture.Width, rows, PixelFormat.UncompressedR8G8B8A8, p);
             e.Version = texture.Version;
-            RowsUploaded += rows;
         }
         e.LastUsed = frame;
         return e.Id;

@@ -23,8 +23,6 @@ internal sealed class TextCache
 
     public TextCache(GpuTextures gpu) => this.gpu = gpu;
 
-    public int Count => entries.Count;
-
     /// <summary>The white picture of a text run; null for empty text.</summary>
     public PlatformTexture? Get(TextRun run)
     {

@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace BeautyDuel.Game.Shell.Home;
+
+/// <summary>
+/// Where things stand on the home screen, in canvas units from the screen's centre (1920×1080);
+/// the girls stand in the world, 108 canvas units to a world unit, right above their name plates.
+/// </summary>
+public static class HomeLayout
+{
+    public const int GirlCount = 3;
+
+    /// <summary>The girl whose name opens only later (one per group).</summary>
+    public const int LockedGirl = 2;
+
+    public const float CanvasPerWorld = 108f;
+
+    public static readonly float[] ColumnX = { -570f, 0f, 570f };
+
+    /// <summary>A girl's column: the touch target over her and her name plate.</summary>
+    public static readonly Vector2 ColumnSize = new(470f, 940f);
+    public const float ColumnY = -70f;
+
+    public const float PlateY = -462f;
+    public static readonly Vector2 PlateSize = new(430f, 138f);
+    public const int NameFontSize = 76;
+
+    public const float FeetY = -392f;
+    public const float GirlScale = 0.48f;
+
+    /// <summary>How far below her root a girl's soles are at scale 1 (world units).</summary>
+    public const float FeetBelowRoot = 7f;
+
+    public const float BubbleY = 300f;
+    public const float BubbleShiftX = 150f;
+    public static readonly Vector2 BubbleSize = new(520f, 300f);
+    public const int BubbleFontSize = 118;
+
+    public const float TitleY = 462f;
+
+    /// <summary>A girl's world position: her feet on her podium, above her plate.</summary>
+    public static Vector3 GirlPosition(int index) =>
+        new(ColumnX[index] / CanvasPerWorld, FeetY / CanvasPerWorld + FeetBelowRoot * GirlScale, 0f);
+
+    /// <summary>A point of the column of girl <paramref name="index"/>, relative to its centre.</summary>
+    public static Vector2 InColumn(float canvasY) => new(0f, canvasY - ColumnY);
+}

@@ -1,0 +1,89 @@
+using System.Text.Json.Nodes;
+using Xunit.Abstractions;
+
+namespace BeautyDuel.EndToEnd.Tests;
+
+/// <summary>The executable driven by a replay script, headless and in a virtual window, read back through its state document.</summary>
+public sealed class ReplayRunTests : IDisposable
+{
+    private readonly DirectoryInfo work = Directory.CreateTempSubdirectory("bd-replay-");
+    private readonly ITestOutputHelper output;
+
+    public ReplayRunTests(ITestOutputHelper output) => this.output = output;
+
+    public void Dispose() => work.Delete(true);
+
+    private string PathIn(string name) => Path.Combine(work.FullName, name);
+
+    private static string Script(string name) => Path.Combine(AppContext.BaseDirectory, "Scripts", name);
+
+    private AppRunner.Result Run(string script, bool window)
+    {
+        var args = new List<string>
+        {
+            "--replay", script, "--dump-state", PathIn("state.json"), "--settings", PathIn("settings.json"),
+            "--log", PathIn("game.log"), "--seed", "3", "--quit-after", "120", "--screenshots", PathIn("shots"),
+        };
+        if (!window) args.Add("--headless");
+        var env = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = PathIn("cache") };
+        var result = AppRunner.Run(args, underXvfb: window, env);
+        output.WriteLine(result.Output);
+        if (File.Exists(PathIn("game.log"))) output.WriteLine(File.ReadAllText(PathIn("game.log")));
+        return result;
+    }
+
+    private JsonObject State => JsonNode.Parse(File.ReadAllText(PathIn("state.json")))!.AsObject();
+
+    private void AssertChoseFirstGirl(AppRunner.Result result)
+    {
+        Assert.False(result.TimedOut);
+        Assert.Equal(0, result.ExitCode);
+        var state = State;
+        Assert.Equal("BeautySalon", (string?)state["scene"]);
+        var store = state["store"]!.AsObject();
+        Assert.Equal(0, (int)store["currentPlayerIndex"]!);
+        Assert.Equal(0, (int)store["selectedCharacterIndex"]![0]!);
+        var name = (string?)store["selectedCharacterName"]![0];
+        Assert.False(string.IsNullOrEmpty(name));
+        Assert.NotEqual("First", name);
+        // The chosen girl's default outfit is on the slot.
+        var outfit = store["mainCharacterDressUpData"]![0]!.AsObject();
+        Assert.Contains(outfit, f => f.Value != null);
+    }
+
+    [Fact]
+    public void Choosing_the_first_girl_headless_reaches_the_salon_with_her_in_the_store()
+    {
+        AssertChoseFirstGirl(Run(Script("choose-first-girl.replay"), window: false));
+    }
+
+    [XvfbFact]
+    public void The_example_script_plays_through_the_real_window()
+    {
+        var result = Run(Script("choose-first-girl.replay"), window: true);
+        AssertChoseFirstGirl(result);
+        Assert.True(File.Exists(Path.Combine(work.FullName, "shots", "salon.png")));
+    }
+
+    [Fact]
+    public void A_missing_node_ends_the_run_with_code_3_naming_the_line()
+    {
+        var script = PathIn("missing.replay");
+        File.WriteAllText(script, "wait-scene HomeScreen\n# the next line names nothing\nclick Canvas/NoSuchButton\nwait 1\n");
+        var result = Run(script, window: false);
+        Assert.Equal(3, result.ExitCode);
+        Assert.Contains("line 3: no such node Canvas/NoSuchButton", result.Output);
+        Assert.True(File.Exists(PathIn("settings.json")), "the settings are saved as at any exit");
+    }
+
+    [Fact]
+    public void A_script_that_does_not_parse_exits_2_before_the_game_starts()
+    {
+        var script = PathIn("bad.replay");
+        File.WriteAllText(script, "wait-scene HomeScreen\nfly away\n");
+        var result = Run(script, window: false);
+        Assert.Equal(2, result.ExitCode);
+        Assert.Contains("line 2: unknown step 'fly'", result.Output);
+        Assert.False(File.Exists(PathIn("state.json")));
+    }
+}
