@@ -48,6 +48,7 @@ public static class GameLauncher
         }
         using (backend)
         {
+            if (!options.Headless) engine.Service<BeautyDuel.Platform.Host.SystemHost>().UrlHandler = DesktopUrlOpener.Open;
             GameSetup.Register(engine);
             string first = options.Scene ?? GameSetup.FirstScene;
             if (engine.Scenes.Registry.IndexOf(first) < 0)

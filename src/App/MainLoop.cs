@@ -13,6 +13,7 @@ public sealed class MainLoop
     private readonly ScreenshotTaker? screenshots;
     private readonly List<Func<Engine, bool>> afterFrame = new();
     private readonly List<Action<Engine>> beforeTick = new();
+    private bool firstFrameLogged;
 
     public MainLoop(Engine engine, IBackend backend, ScreenshotTaker? screenshots)
     {
@@ -44,6 +45,7 @@ public sealed class MainLoop
             foreach (var step in beforeTick) step(engine);
             engine.Tick();
             backend.EndFrame(engine);
+            if (!firstFrameLogged) LogFirstFrame();
             screenshots?.AfterFrame(engine, backend);
             bool go = true;
             foreach (var step in afterFrame) go &= step(engine);
@@ -51,5 +53,13 @@ public sealed class MainLoop
         }
         engine.SendApplicationQuit();
         screenshots?.TakeExit(engine, backend);
+    }
+
+    // Start-up cost as a player feels it: from the process start (runtime included) to the first presented frame.
+    private void LogFirstFrame()
+    {
+        firstFrameLogged = true;
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        Log.Info($"first frame after {(DateTime.Now - self.StartTime).TotalMilliseconds:0} ms");
     }
 }

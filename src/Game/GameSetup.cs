@@ -16,14 +16,17 @@ public static class GameSetup
         var scenes = engine.Scenes.Registry;
         scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
         scenes.Register(SceneNames.Splash, SplashSceneBuilder.Build);
-        scenes.Register(SceneNames.HomeScreen, PlaceholderSceneBuilder.For(SceneNames.HomeScreen));
+        scenes.Register(SceneNames.HomeScreen, Shell.Home.HomeScreenBuilder.Build);
         scenes.Register(SceneNames.Transition, TransitionSceneBuilder.Build);
         // Play scenes start as stand-ins; a scene's own builder registered below replaces one in place.
         foreach (var scene in SceneNames.Classy.Concat(SceneNames.Punk).Append(SceneNames.Battle))
             scenes.Register(scene, PlaceholderSceneBuilder.For(scene));
+        scenes.Register(SceneNames.BeautySalon, Salon.BeautySalonScene.Build);
+        scenes.Register(SceneNames.BeautySalonPunk, Salon.BeautySalonScene.Build);
 
         scenes.Register("Boot", BootScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
         scenes.Register(Character.Girls.Gallery.RigGalleryScene.Name, Character.Girls.Gallery.RigGalleryScene.Build);
+        scenes.Register(DressUp.WardrobeGalleryScene.Name, DressUp.WardrobeGalleryScene.Build);
     }
 }

@@ -33,8 +33,6 @@ internal static class RaylibInput
             var m = Rl.GetMousePosition();
             int sw = Math.Max(1, Rl.GetScreenWidth()), sh = Math.Max(1, Rl.GetScreenHeight());
             var p = new Vector2(m.X * renderWidth / sw, renderHeight - m.Y * renderHeight / sh);
-            // A quick tap can start and end between two polls: send both edges so it isn't lost.
-            if (pressed && !down) input.SetPointer(p, true);
             input.SetPointer(p, down);
         }
         foreach (var (from, to) in Keys)

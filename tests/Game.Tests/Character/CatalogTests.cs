@@ -113,7 +113,7 @@ public class CatalogTests
     }
 
     [Theory]
-    [InlineData("Dresses_9", "past the end")]
+    [InlineData("Dresses_999", "past the end")]
     [InlineData("Nope_1", "no DressUpItemTemplate catalog named Nope")]
     [InlineData("Dresses", "is not an item key")]
     [InlineData("Bags_0", "no DressUpItemTemplate catalog named Bags")]

@@ -31,12 +31,15 @@ public static class HomeLayout
     /// <summary>How far below her root a girl's soles are at scale 1 (world units).</summary>
     public const float FeetBelowRoot = 7f;
 
-    public const float BubbleY = 300f;
-    public const float BubbleShiftX = 150f;
+    public const float CrownY = 352f;
+    public const float PadlockY = 20f;
+
+    public const float BubbleY = 250f;
+    public const float BubbleShiftX = 250f;
     public static readonly Vector2 BubbleSize = new(520f, 300f);
     public const int BubbleFontSize = 118;
 
-    public const float TitleY = 462f;
+    public const float TitleY = 438f;
 
     /// <summary>A girl's world position: her feet on her podium, above her plate.</summary>
     public static Vector3 GirlPosition(int index) =>

@@ -47,6 +47,7 @@ public sealed partial class HomeScreen
     private IEnumerator Celebrate(int slot, int index)
     {
         yield return null;
+        AimBurst(index);
         selectedParticle?.SetActive(true);
         var pressed = EventSystem.current.currentSelectedGameObject;
         pressed?.Parent?.GetComponent<Animator>()?.Play(NameClickedState);
@@ -70,6 +71,14 @@ public sealed partial class HomeScreen
             audio.Play();
         }
         if (index < nameBubbles.Length) nameBubbles[index]?.SetActive(true);
+    }
+
+    // The stars and hearts rain over the girl who was chosen.
+    private void AimBurst(int index)
+    {
+        var burst = selectedParticle?.FindChild(HomeParticlesBuilder.BurstName);
+        if (burst == null || index < 0 || index >= HomeLayout.ColumnX.Length) return;
+        burst.LocalPosition = burst.LocalPosition with { X = HomeLayout.ColumnX[index] / HomeLayout.CanvasPerWorld };
     }
 
     // The chosen girl gives a little hop of joy.

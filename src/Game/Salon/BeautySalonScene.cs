@@ -1,0 +1,120 @@
+using System.Numerics;
+using BeautyDuel.Game.Character.Girls;
+using BeautyDuel.Game.Shell.Scenes;
+using BeautyDuel.Platform.Animation;
+using BeautyDuel.Platform.Audio;
+using BeautyDuel.Platform.Core;
+using BeautyDuel.Platform.Rendering;
+using BeautyDuel.Platform.UI;
+
+namespace BeautyDuel.Game.Salon;
+
+/// <summary>
+/// Builds "BeautySalon" and "BeautySalonPunk": a warm salon room, the girl framed at her face,
+/// the stage panels of tools at the right, the fruit side menu at the left, and the stage
+/// controller and treatment logic that run them.
+/// </summary>
+public static class BeautySalonScene
+{
+    public static readonly (string Name, string Words, int[] Tune)[] VoiceLines =
+    {
+        ("TheMaskWillMakeTheSkinGlow", "面膜会让皮肤闪闪发光！", new[] { 76, 79, 84, 83, 88 }),
+        ("LetsGetRidOfThisNastyBlackheads", "我们把讨厌的黑头去掉吧！", new[] { 72, 76, 74, 79, 77, 84 }),
+    };
+
+    public static void Build()
+    {
+        var shell = SceneShellBuilder.Build(ShellOptions.PlayScene);
+        var camera = new Node("Main Camera");
+        camera.LocalPosition = new Vector3(0f, 0f, -10f);
+        camera.AddComponent<Camera>();
+        BuildRoom();
+
+        var characterHolder = new Node("CharacterHolder");
+        characterHolder.LocalPosition = SalonLayout.CharacterHolder;
+        var dragged = new Node("ItemBeingDragged");
+        dragged.LocalPosition = SalonLayout.DraggedRest;
+        var instanceHolder = new Node(ItemDragHandeler.InstanceHolderName, dragged);
+
+        var bsm = new Node(BeautySalonManager.NodeName).AddComponent<BeautySalonManager>();
+        bsm.characterHolder = characterHolder;
+        bsm.characterTemplates = GirlTemplates.All();
+
+        var salon = UiFactory.Stretch("BeautySalon", shell.Canvas).Node;
+        salon.SetSiblingIndex(0);
+        var animated = UiFactory.Stretch("AnimationHolder", salon).Node;
+        var toolsHolder = UiFactory.Stretch("ToolsHolder", animated).Node;
+        var stages = UiFactory.Stretch("AnimationHolder", toolsHolder).Node;
+        SalonToolsBuilder.Build(stages, bsm, shell.Menu, dragged);
+        bsm.ToolsHolder = stages;
+        SalonSideMenuBuilder.Build(animated, bsm, shell.Menu);
+        var bubble = BuildBubble(animated);
+
+        var logic = new Node("BeautySalonLogic").AddComponent<BeautySalonLogic>();
+        logic.instanceHolder = instanceHolder;
+        logic.patterns = new[] { SalonArt.Texture("FoamPattern"), SalonArt.Texture("ScrubPattern"), SalonArt.Texture("GreenMaskPattern") }
+            .Select(t => t ?? new Platform.Assets.Texture2D(256, 256, "MissingPattern")).ToArray();
+        logic.soundsHolder = BuildVoices();
+        logic.speechBubble = bubble;
+        SalonWorkSpaceBuilder.Build(logic);
+
+        WireArrows(shell, bsm);
+        if (shell.TutorialHand != null) ShowTutorialHand(shell.TutorialHand);
+    }
+
+    private static void BuildRoom()
+    {
+        var room = ShellStage.Canvas("BackgroundCanvas");
+        var canvas = room.GetComponent<Canvas>()!;
+        canvas.sortingLayerName = "Background";
+        var image = UiFactory.Stretch("Room", room).Node.AddComponent<Image>();
+        image.sprite = SalonArt.Ui("SalonRoom", 2f);
+        image.raycastTarget = false;
+    }
+
+    private static SpeechBubble BuildBubble(Node parent)
+    {
+        var node = UiFactory.Rect("SpeechBubble", parent, new Vector2(-500f, 250f), new Vector2(520f, 212f)).Node;
+        SalonUi.Image("Bubble", node, "SpeechBubble", Vector2.Zero, new Vector2(520f, 212f));
+        var bubble = node.AddComponent<SpeechBubble>();
+        bubble.text = UiFactory.Text("Words", node, "", 46, UiFactory.Html("#B0306E"), new Vector2(0f, 16f), new Vector2(470f, 150f));
+        node.SetActive(false);
+        return bubble;
+    }
+
+    private static Node BuildVoices()
+    {
+        var holder = new Node("GirlVoices");
+        foreach (var (name, words, tune) in VoiceLines)
+        {
+            var line = new Node(name, holder);
+            line.AddComponent<AudioSource>().clip = VoiceChimes.Tune(name, tune);
+            line.AddComponent<VoiceLine>().words = words;
+        }
+        return holder;
+    }
+
+    private static void WireArrows(SceneShell shell, BeautySalonManager bsm)
+    {
+        var bar = shell.MenuBar?.Node;
+        var left = bar?.FindChild("ButtonArrowLeft");
+        var right = bar?.FindChild("ButtonArrowRight");
+        if (left == null || right == null)
+        {
+            Log.Warning("Salon without stage arrows");
+            return;
+        }
+        bsm.ButtonLeft = left;
+        left.GetComponent<Button>()?.onClick.AddPersistentListener(bsm, nameof(BeautySalonManager.PreviousScene));
+        right.GetComponent<Button>()?.onClick.AddPersistentListener(bsm, nameof(BeautySalonManager.NextScene));
+    }
+
+    private static void ShowTutorialHand(Node hand)
+    {
+        var rows = SalonLayout.EntryRows(SalonTool.Stages[0].Length);
+        var animator = hand.GetComponent<Animator>();
+        if (animator != null)
+            animator.controller = SalonTutorialHand.Controller(new Vector2(SalonLayout.TrayX, rows[0]), SalonLayout.FacePoint, new Vector2(SalonLayout.TrayX, rows[1]));
+        hand.SetActive(true);
+    }
+}

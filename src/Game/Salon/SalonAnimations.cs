@@ -1,0 +1,56 @@
+using BeautyDuel.Platform.Animation;
+
+namespace BeautyDuel.Game.Salon;
+
+/// <summary>The salon's animations: stage panels sliding, the side menu, a tool landing back on its button.</summary>
+public static class SalonAnimations
+{
+    /// <summary>How far a panel travels off screen, in canvas units.</summary>
+    public const float PanelTravel = 2000f;
+
+    /// <summary>Where the side menu waits, left of its holder.</summary>
+    public const float SideMenuHidden = -620f;
+
+    public const float PanelSeconds = 0.6f;
+
+    private static AnimatorController? panel;
+    private static AnimatorController? sideMenu;
+    private static AnimatorController? tool;
+
+    public static AnimatorController Panel => panel ??= new AnimatorControllerBuilder("SalonStagePanel")
+        .Layer("Base")
+        .State("Idle")
+        .State("ScenesDepart", Slide("ScenesDepart", 0f, -PanelTravel))
+        .State("ScenesArrival", Slide("ScenesArrival", PanelTravel, 0f))
+        .State("ScenesArrivalReverse", Slide("ScenesArrivalReverse", 0f, PanelTravel))
+        .State("ScenesDepartReverse", Slide("ScenesDepartReverse", -PanelTravel, 0f))
+        .Build();
+
+    public static AnimatorController SideMenu => sideMenu ??= new AnimatorControllerBuilder("SalonSideMenu")
+        .Layer("Base")
+        .State("Hidden")
+        .State("SideLeftToolArriving", new AnimationClip("SideLeftToolArriving", 0.45f)
+            .Key("", AnimatedProperty.PositionX, 0f, SideMenuHidden, KeyEase.EaseOut)
+            .Key("", AnimatedProperty.PositionX, 0.32f, 24f, KeyEase.EaseInOut)
+            .Key("", AnimatedProperty.PositionX, 0.45f, 0f)
+            .Event(0.45f, nameof(AnimEventsHair.ReturnCanPlayAnimationToTrue)))
+        .State("SideLeftToolDeparting", new AnimationClip("SideLeftToolDeparting", 0.35f)
+            .Key("", AnimatedProperty.PositionX, 0f, 0f, KeyEase.EaseIn)
+            .Key("", AnimatedProperty.PositionX, 0.35f, SideMenuHidden))
+        .Build();
+
+    /// <summary>The tool pops back onto its button.</summary>
+    public static AnimatorController ToolButton => tool ??= new AnimatorControllerBuilder("SalonToolButton")
+        .Layer("Base")
+        .State("Idle")
+        .State(ItemDragHandeler.ArrivingState, new AnimationClip(ItemDragHandeler.ArrivingState, 0.35f)
+            .KeyScale("", 0f, 0.2f, KeyEase.EaseOut)
+            .KeyScale("", 0.22f, 1.15f, KeyEase.EaseInOut)
+            .KeyScale("", 0.35f, 1f))
+        .Build();
+
+    private static AnimationClip Slide(string name, float from, float to) =>
+        new AnimationClip(name, PanelSeconds)
+            .Key("", AnimatedProperty.PositionX, 0f, from, KeyEase.EaseInOut)
+            .Key("", AnimatedProperty.PositionX, PanelSeconds, to);
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace BeautyDuel.Game.Salon;
+
+/// <summary>
+/// Where things sit in the salon. The girl is framed at the salon's 3.5 zoom with her eyes just
+/// below the middle of the screen, where the remove-fruit button lands, and her nose where the
+/// remove-strip button lands; the tools stand on a tray at the right.
+/// </summary>
+public static class SalonLayout
+{
+    public const float GirlScale = 3.5f;
+
+    /// <summary>World height of the girl's eyes.</summary>
+    public const float EyesY = -0.2f;
+
+    /// <summary>The eyes' height above the girl's root in her own art frame (world units at scale 1).</summary>
+    public const float EyesInRig = 4.85f;
+
+    public static readonly Vector3 CharacterHolder = new(0f, EyesY - EyesInRig * GirlScale, 0f);
+
+    /// <summary>Where the shared dragged node rests: off screen, so its working tip touches nothing.</summary>
+    public static readonly Vector3 DraggedRest = new(14f, -3f, 40f);
+
+    public const float EyeX = 2.03f;
+    public const float NoseBelowEyes = 1.3f;
+
+    /// <summary>Face mask quad: its centre above the eyes and its size, in world units.</summary>
+    public static readonly Vector2 MaskCentre = new(0f, 0.56f);
+    public static readonly Vector2 MaskSize = new(9.45f, 9.05f);
+
+    public const float TrayX = 760f;
+    public const float ToolEntrySize = 220f;
+    public const float ToolPictureSize = 196f;
+
+    /// <summary>Entry heights on the tray, by how many tools the stage holds.</summary>
+    public static float[] EntryRows(int count) => count switch
+    {
+        1 => new[] { 110f },
+        2 => new[] { 240f, -30f },
+        _ => new[] { 310f, 70f, -170f },
+    };
+
+    /// <summary>Canvas point the tutorial hand drags the foam to.</summary>
+    public static readonly Vector2 FacePoint = new(120f, -60f);
+}

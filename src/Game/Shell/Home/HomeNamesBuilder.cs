@@ -1,0 +1,95 @@
+using System.Numerics;
+using BeautyDuel.Game.Shell.Scenes;
+using BeautyDuel.Platform.Animation;
+using BeautyDuel.Platform.Assets;
+using BeautyDuel.Platform.Core;
+using BeautyDuel.Platform.UI;
+
+namespace BeautyDuel.Game.Shell.Home;
+
+/// <summary>
+/// "CharacterHolder": one column per girl over her picture, "Character0" to "Character2". Each has
+/// its name node "NameHolder" (the animator) with the name button "ButtonName" (the whole column is
+/// its touch target; the name plate bounces), the speech bubble, and for the locked girl the
+/// lock overlay "LockedHolder" whose own "ButtonName" covers the column one level deeper.
+/// </summary>
+public static class HomeNamesBuilder
+{
+    private static readonly Color NameInk = Color.white;
+    private static readonly Color NameShade = new(0.55f, 0.05f, 0.32f, 0.55f);
+    private static readonly Color BubbleInk = new(0.82f, 0.12f, 0.45f, 1f);
+    private static readonly Color BubbleShade = new(1f, 0.78f, 0.9f, 1f);
+
+    public static void Build(Node canvas, HomeScreen home, MenuManager menu)
+    {
+        var holder = UiFactory.Stretch("CharacterHolder", canvas).Node;
+        var names = new Text?[HomeLayout.GirlCount][];
+        var bubbles = new Node?[HomeLayout.GirlCount];
+        for (int i = 0; i < HomeLayout.GirlCount; i++)
+        {
+            var column = UiFactory.Rect("Character" + i, holder, new Vector2(HomeLayout.ColumnX[i], HomeLayout.ColumnY), HomeLayout.ColumnSize).Node;
+            var nameNode = UiFactory.Stretch("NameHolder", column).Node;
+            nameNode.AddComponent<Animator>().controller = HomeAnimations.NameController;
+            var texts = new List<Text?>();
+
+            var button = NameButton(nameNode, texts);
+            button.onClick.AddPersistentListener(menu, nameof(MenuManager.ButtonClickSound));
+            button.onClick.AddPersistentListener(home, nameof(HomeScreen.SelectCharacter), i);
+
+            bubbles[i] = Bubble(nameNode, i, texts);
+            if (i == HomeLayout.LockedGirl) LockOverlay(nameNode, home, menu);
+            names[i] = texts.ToArray();
+        }
+        home.character0NameHolders = names[0];
+        home.character1NameHolders = names[1];
+        home.character2NameHolders = names[2];
+        home.nameBubbles = bubbles;
+    }
+
+    private static Button NameButton(Node nameNode, List<Text?> texts)
+    {
+        var size = HomeLayout.ColumnSize;
+        var plateAt = HomeLayout.InColumn(HomeLayout.PlateY);
+        var pivot = new Vector2(0.5f, (plateAt.Y + size.Y / 2f) / size.Y);
+        var button = HomeUi.HitArea("ButtonName", nameNode, plateAt, size, pivot);
+        var plate = HomeUi.Picture("Plate", button.Node, "name_plate", Vector2.Zero, HomeLayout.PlateSize, pivot);
+        texts.AddRange(HomeUi.ShadowedText("TextName", plate.Node, HomeLayout.NameFontSize, NameInk, NameShade, new Vector2(0f, 6f), HomeLayout.PlateSize));
+        // Pops up over her head when she is chosen.
+        var crownAt = new Vector2(0f, HomeLayout.CrownY - HomeLayout.PlateY);
+        HomeUi.Picture("Crown", button.Node, "crown", crownAt, new Vector2(190f, 140f), pivot).Node.SetActive(false);
+        return button;
+    }
+
+    private static Node Bubble(Node nameNode, int index, List<Text?> texts)
+    {
+        // The bubble opens towards the middle of the screen, its tail pointing at her face.
+        float side = HomeLayout.ColumnX[index] > 0f ? -1f : 1f;
+        var at = HomeLayout.InColumn(HomeLayout.BubbleY) + new Vector2(side * HomeLayout.BubbleShiftX, 0f);
+        var bubble = UiFactory.Rect("SpeechBubble", nameNode, at, HomeLayout.BubbleSize).Node;
+        var picture = HomeUi.Picture("Bubble", bubble, "speech_bubble", Vector2.Zero, HomeLayout.BubbleSize);
+        picture.Node.LocalScale = new Vector3(side, 1f, 1f);
+        texts.AddRange(HomeUi.ShadowedText("TextName", bubble, HomeLayout.BubbleFontSize, BubbleInk, BubbleShade, new Vector2(0f, 22f), HomeLayout.BubbleSize - new Vector2(60f, 60f)));
+        bubble.AddComponent<Animator>().controller = HomeAnimations.BubbleController;
+        bubble.SetActive(false);
+        return bubble;
+    }
+
+    // Until a countdown opens her, the girl waits behind frosted glass with a padlock on a ribbon.
+    private static void LockOverlay(Node nameNode, HomeScreen home, MenuManager menu)
+    {
+        var locked = UiFactory.Stretch("LockedHolder", nameNode).Node;
+        HomeUi.Picture("Veil", locked, "lock_veil", Vector2.Zero, HomeLayout.ColumnSize);
+        var size = HomeLayout.ColumnSize;
+        var lockAt = HomeLayout.InColumn(HomeLayout.PadlockY);
+        var pivot = new Vector2(0.5f, (lockAt.Y + size.Y / 2f) / size.Y);
+        var button = HomeUi.HitArea("ButtonName", locked, lockAt, size, pivot);
+        button.onClick.AddPersistentListener(menu, nameof(MenuManager.ButtonClickSound));
+        button.onClick.AddPersistentListener(home, nameof(HomeScreen.LockedCharacterSelected));
+        HomeUi.Picture("Padlock", button.Node, "padlock", Vector2.Zero, new Vector2(230f, 280f), pivot);
+
+        var timer = UiFactory.Rect("TimerHolder", button.Node, new Vector2(0f, -200f), new Vector2(300f, 90f), pivot).Node;
+        HomeUi.Picture("TimerBG", timer, "timer_badge", Vector2.Zero, new Vector2(300f, 90f));
+        HomeUi.Text("TextTimer", timer, 46, Color.white, new Vector2(28f, 0f), new Vector2(220f, 80f));
+        timer.SetActive(false);
+    }
+}

@@ -1,0 +1,30 @@
+using BeautyDuel.Game.Shell.Scenes;
+using BeautyDuel.Platform.Core;
+
+namespace BeautyDuel.Game.Shell.Home;
+
+/// <summary>
+/// Builds "HomeScreen": the shared shell on "Canvas" (which also carries <see cref="HomeScreen"/>),
+/// the stage, the slot's girls, their name columns under "Canvas/CharacterHolder", the title with
+/// the slot number, the name pool with its voices and the selection confetti.
+/// </summary>
+public static class HomeScreenBuilder
+{
+    public static void Build()
+    {
+        var shell = SceneShellBuilder.Build(ShellOptions.Plain);
+        var canvas = shell.Canvas;
+        var home = canvas.AddComponent<HomeScreen>();
+
+        HomeStageBuilder.BuildBackground(canvas);
+        HomeNamesBuilder.Build(canvas, home, shell.Menu);
+        home.CharacterIndex = HomeStageBuilder.BuildTitle(canvas);
+        // The home screen's own layers go under the pop-ups and the curtain.
+        foreach (var name in new[] { "TitleHolder", "CharacterHolder", "Background" })
+            canvas.FindChild(name)!.SetSiblingIndex(0);
+
+        HomeGirlsBuilder.Build(home);
+        home.characterNames = HomeVoicesBuilder.Build(NamePool.All);
+        home.selectedParticle = HomeParticlesBuilder.Build();
+    }
+}

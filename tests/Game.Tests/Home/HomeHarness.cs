@@ -1,0 +1,109 @@
+using System.Numerics;
+using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Publisher;
+using BeautyDuel.Game.Shell;
+using BeautyDuel.Game.Shell.Home;
+using BeautyDuel.Game.Tests.Publisher;
+using BeautyDuel.Platform.Animation;
+using BeautyDuel.Platform.Audio;
+using BeautyDuel.Platform.Core;
+using BeautyDuel.Platform.Headless;
+using BeautyDuel.Platform.Input;
+using BeautyDuel.Platform.UI;
+
+namespace BeautyDuel.Game.Tests.Home;
+
+/// <summary>
+/// The real game, headless, started on the home screen for a slot, with a director that records
+/// ad requests and a sound manager. Presses go through the event system as a finger's would.
+/// </summary>
+internal sealed class HomeHarness : IDisposable
+{
+    private readonly string folder;
+
+    /// <summary>Builds the home screen for <paramref name="slot"/>; <paramref name="tweak"/> may change the scene before its creation steps run.</summary>
+    public HomeHarness(int slot = 0, string? firstGirlName = null, int seed = 1, Action<HomeScreen>? tweak = null)
+    {
+        ResetStatics();
+        folder = Path.Combine(Path.GetTempPath(), "bd-home-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        Runner = new HeadlessRunner(seed, Path.Combine(folder, "settings.json"));
+        GameSetup.Register(Engine);
+        Director = new Platform.Core.Node("FakeDirector").AddComponent<FakeDirector>();
+        Platform.Core.Node.DontDestroyOnLoad(Director.Node);
+        GlobalVariables.currentPlayerIndex = slot;
+        if (firstGirlName != null) GlobalVariables.selectedCharacterName[0] = firstGirlName;
+        using (Engine.Lifecycle.Defer())
+        {
+            Engine.Scenes.Build(SceneNames.HomeScreen);
+            // Made after the build (which clears the scene before it), kept across loads like the intro's.
+            SoundManager.EnsureCreated();
+            tweak?.Invoke(Home);
+        }
+        Runner.Step();
+    }
+
+    public HeadlessRunner Runner { get; }
+
+    public Engine Engine => Runner.Engine;
+
+    public FakeDirector Director { get; }
+
+    public string Scene => Engine.Scenes.ActiveSceneName;
+
+    public HomeScreen Home => Engine.Scenes.Find("Canvas")!.GetComponent<HomeScreen>()!;
+
+    public IReadOnlyList<string> AdKeys => Director.Requests.Select(r => r.Key).ToList();
+
+    public IEnumerable<string> Played => Engine.Service<RecordingAudioDevice>().Played;
+
+    /// <summary>Runs until the curtain has opened and the screen takes presses.</summary>
+    public void WaitUntilOpen() =>
+        Assert.True(Runner.RunUntil(() => Node("Canvas/LoadingMenu").ActiveSelf == false, 300), "the curtain never opened");
+
+    public Platform.Core.Node Node(string path) => Engine.Scenes.Find(path, includeInactive: true) ?? throw new InvalidOperationException($"No node {path} in {Scene}");
+
+    /// <summary>The name button of girl <paramref name="girl"/>: the locked one's sits under the lock overlay.</summary>
+    public Platform.Core.Node NameButton(int girl, bool locked = false) =>
+        Node($"Canvas/CharacterHolder/#{girl}/NameHolder/" + (locked ? "LockedHolder/ButtonName" : "ButtonName"));
+
+    public Animator NameAnimator(int girl) => Node($"Canvas/CharacterHolder/#{girl}/NameHolder").GetComponent<Animator>()!;
+
+    /// <summary>The name written on girl <paramref name="girl"/>'s plate.</summary>
+    public string PlateName(int girl) => Node($"Canvas/CharacterHolder/#{girl}/NameHolder/ButtonName/Plate/TextName").GetComponent<Text>()!.text;
+
+    /// <summary>Presses and releases at the centre of the node's rectangle.</summary>
+    public void Press(Platform.Core.Node node)
+    {
+        Canvas.ForceUpdateCanvases();
+        var centre = node.GetComponent<RectTransform>()!.ScreenRect.center;
+        PressAt(centre);
+    }
+
+    public void PressAt(Vector2 screen)
+    {
+        var input = Engine.Service<InputState>();
+        input.SetPointer(screen, true);
+        Runner.Step();
+        input.SetPointer(screen, false);
+        Runner.Step();
+    }
+
+    public int LogCount(string line) => Runner.LogLines.Count(l => l.EndsWith(line, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        Runner.Dispose();
+        ResetStatics();
+        try { Directory.Delete(folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private static void ResetStatics()
+    {
+        GlobalVariables.ResetForTests();
+        SoundManager.ResetStatics();
+        ZRKGlobal.ResetStatics();
+        MenuManager.nameOfSceneToLoad = "";
+    }
+}
