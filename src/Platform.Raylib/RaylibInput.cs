@@ -33,7 +33,7 @@ internal static class RaylibInput
             var m = Rl.GetMousePosition();
             int sw = Math.Max(1, Rl.GetScreenWidth()), sh = Math.Max(1, Rl.GetScreenHeight());
             var p = new Vector2(m.X * renderWidth / sw, renderHeight - m.Y * renderHeight / sh);
-            input.SetPointer(p, down);
+            input.SetDevicePointer(p, down);
         }
         foreach (var (from, to) in Keys)
         {

@@ -77,7 +77,7 @@ public static class BeautySalonScene
         var node = UiFactory.Rect("SpeechBubble", parent, new Vector2(-500f, 250f), new Vector2(520f, 212f)).Node;
         SalonUi.Image("Bubble", node, "SpeechBubble", Vector2.Zero, new Vector2(520f, 212f));
         var bubble = node.AddComponent<SpeechBubble>();
-        bubble.text = UiFactory.Text("Words", node, "", 46, UiFactory.Html("#B0306E"), new Vector2(0f, 16f), new Vector2(470f, 150f));
+        bubble.text = UiFactory.Text("Words", node, "", 40, UiFactory.Html("#B0306E"), new Vector2(0f, 16f), new Vector2(470f, 150f));
         node.SetActive(false);
         return bubble;
     }

@@ -19,9 +19,6 @@ public sealed class ReplayRunner
     private readonly IEnumerator<int> script;
     private string arrivedScene = "";
     private int logCursor;
-    private Vector2 pointer;
-    private bool pointerDown;
-    private bool pointerOwned;
 
     /// <param name="locate">Screen position (pixels, y up) of a node's centre, or null when it has none on screen.</param>
     public ReplayRunner(Engine engine, IReadOnlyList<ReplayStep> steps, Func<Node, Vector2?> locate, Action<string>? screenshot = null)
@@ -34,6 +31,7 @@ public sealed class ReplayRunner
         engine.Scenes.SceneArrived += name => arrivedScene = name;
         engine.Scenes.SceneLoaded += _ => arrivedScene = "";
         script = Run();
+        engine.Service<InputState>().DevicePointerMuted = true;
     }
 
     public bool Finished { get; private set; }
@@ -49,7 +47,6 @@ public sealed class ReplayRunner
     {
         if (Finished) return;
         if (!script.MoveNext()) Finished = true;
-        if (pointerOwned) engine.Service<InputState>().SetPointer(pointer, pointerDown);
     }
 
     private IEnumerator<int> Run()
@@ -195,13 +192,7 @@ public sealed class ReplayRunner
         return canvas * k;
     }
 
-    private void Pointer(Vector2 at, bool down)
-    {
-        pointer = at;
-        pointerDown = down;
-        pointerOwned = true;
-        engine.Service<InputState>().SetPointer(at, down);
-    }
+    private void Pointer(Vector2 at, bool down) => engine.Service<InputState>().SetPointer(at, down);
 
     private void Fail(ReplayStep s, string why)
     {

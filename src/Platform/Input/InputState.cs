@@ -48,6 +48,18 @@ public sealed class InputState : IFrameSystem
         pointerQueue.Enqueue((screenPos, down));
     }
 
+    /// <summary>
+    /// While set (automation plays a script), the real mouse is not heard: its samples would land
+    /// between the script's and move a release off the button being pressed.
+    /// </summary>
+    public bool DevicePointerMuted { get; set; }
+
+    /// <summary>A sample from the window's mouse; dropped while <see cref="DevicePointerMuted"/>.</summary>
+    public void SetDevicePointer(Vector2 screenPos, bool down)
+    {
+        if (!DevicePointerMuted) SetPointer(screenPos, down);
+    }
+
     /// <summary>Queues a key change; applied at the next frame's input phase.</summary>
     public void SetKey(KeyCode key, bool down)
     {

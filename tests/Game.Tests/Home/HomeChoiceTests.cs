@@ -4,7 +4,7 @@ using BeautyDuel.Game.Content.Sounds;
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Home;
-using BeautyDuel.Platform.Assets;
+using BeautyDuel.Platform.Audio;
 
 namespace BeautyDuel.Game.Tests.Home;
 
@@ -75,11 +75,14 @@ public class HomeChoiceTests
         Assert.Equal(chosenFirst ? 1 : 0, GlobalVariables.selectedCharacterIndex[0]);
     }
 
-    [Fact]
-    public void The_celebration_shows_the_confetti_and_the_name_before_the_curtain_closes()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void The_celebration_shows_the_confetti_and_the_name_before_the_curtain_closes(int soundOn)
     {
         using var h = new HomeHarness();
         h.WaitUntilOpen();
+        SoundManager.soundOn = soundOn;
         var home = h.Home;
         var voice = home.selectedCharacterNames[1]!.nameAudio!.clip!.Name;
 
@@ -91,7 +94,9 @@ public class HomeChoiceTests
 
         Assert.True(h.Runner.RunUntil(() => MenuManager.nameOfSceneToLoad.Length > 0, 400));
         Assert.Equal(SceneNames.BeautySalon, MenuManager.nameOfSceneToLoad);
-        Assert.Contains(voice, h.Played);
+        // With sound off the voice is silent, but the bubble still says the name.
+        var said = Assert.Single(h.Engine.Service<RecordingAudioDevice>().Events, e => e.Action == "play" && e.Clip == voice);
+        Assert.Equal(soundOn == 1 ? 1f : 0f, said.Volume);
         Assert.True(h.Node("Canvas/CharacterHolder/#1/NameHolder/SpeechBubble").ActiveSelf);
         Assert.False(h.Node("Canvas/CharacterHolder/#0/NameHolder/SpeechBubble").ActiveSelf);
         Assert.True(h.Node("Canvas/LoadingMenu").ActiveSelf);

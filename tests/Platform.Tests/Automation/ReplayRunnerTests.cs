@@ -58,6 +58,23 @@ public class ReplayRunnerTests
     }
 
     [Fact]
+    public void A_real_mouse_resting_elsewhere_does_not_move_the_scripts_presses()
+    {
+        var (w, clicks, _) = BuildScene();
+        using var _w = w;
+        var runner = new ReplayRunner(w.Engine, ReplayScript.Parse("click Canvas/List/#1"), NodeLocator.ScreenCenter);
+        for (int i = 0; i < 20 && !runner.Finished; i++)
+        {
+            // What a window backend does every frame: report where the real cursor is.
+            w.Input.SetDevicePointer(new System.Numerics.Vector2(5, 5), false);
+            runner.BeforeTick();
+            w.Engine.Tick();
+        }
+        Assert.Equal(new[] { 1 }, clicks);
+        Assert.NotEqual(new System.Numerics.Vector2(5, 5), w.Input.PointerPosition);
+    }
+
+    [Fact]
     public void Drag_step_delivers_begin_drag_and_end()
     {
         var (w, _, probe) = BuildScene();

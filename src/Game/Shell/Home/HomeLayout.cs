@@ -31,15 +31,18 @@ public static class HomeLayout
     /// <summary>How far below her root a girl's soles are at scale 1 (world units).</summary>
     public const float FeetBelowRoot = 7f;
 
-    public const float CrownY = 352f;
+    public const float CrownY = 322f;
     public const float PadlockY = 20f;
 
-    public const float BubbleY = 250f;
-    public const float BubbleShiftX = 250f;
+    public const float BubbleY = 300f;
+    public const float BubbleShiftX = 330f;
     public static readonly Vector2 BubbleSize = new(520f, 300f);
     public const int BubbleFontSize = 118;
 
-    public const float TitleY = 438f;
+    /// <summary>Sorting order of the bubbles on the UI layer: above the selection confetti.</summary>
+    public const int BubbleOrder = 30;
+
+    public const float TitleY = 432f;
 
     /// <summary>A girl's world position: her feet on her podium, above her plate.</summary>
     public static Vector3 GirlPosition(int index) =>

@@ -66,6 +66,11 @@ public static class HomeNamesBuilder
         float side = HomeLayout.ColumnX[index] > 0f ? -1f : 1f;
         var at = HomeLayout.InColumn(HomeLayout.BubbleY) + new Vector2(side * HomeLayout.BubbleShiftX, 0f);
         var bubble = UiFactory.Rect("SpeechBubble", nameNode, at, HomeLayout.BubbleSize).Node;
+        // Its own canvas, so it is read over the other girls' columns and the confetti.
+        var bubbleCanvas = bubble.AddComponent<Canvas>();
+        bubbleCanvas.overrideSorting = true;
+        bubbleCanvas.sortingLayerName = "UI";
+        bubbleCanvas.sortingOrder = HomeLayout.BubbleOrder;
         var picture = HomeUi.Picture("Bubble", bubble, "speech_bubble", Vector2.Zero, HomeLayout.BubbleSize);
         picture.Node.LocalScale = new Vector3(side, 1f, 1f);
         texts.AddRange(HomeUi.ShadowedText("TextName", bubble, HomeLayout.BubbleFontSize, BubbleInk, BubbleShade, new Vector2(0f, 22f), HomeLayout.BubbleSize - new Vector2(60f, 60f)));
