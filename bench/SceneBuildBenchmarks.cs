@@ -10,6 +10,7 @@ namespace BeautyDuel.Benchmarks;
 /// frame to leave the lifecycle's queues, so a frame runs after each batch of builds (not timed).
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 [InvocationCount(64)]
 public class SceneBuildBenchmarks
 {

@@ -10,6 +10,7 @@ namespace BeautyDuel.Benchmarks;
 /// every per-frame step, animators, routines, triggers and the draw-list build.
 /// </summary>
 [MemoryDiagnoser]
+[MedianColumn]
 public class SceneFrameBenchmarks
 {
     private const int SettleFrames = 180;

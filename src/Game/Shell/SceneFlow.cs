@@ -34,6 +34,12 @@ public static class SceneFlow
     /// <summary>The contest sends one girl back to her dress-up room.</summary>
     public static string EditFromContest(int slot)
     {
+        if (slot is not (0 or 1))
+        {
+            // The store keeps two slots; any other number would break every scene after this one.
+            BeautyDuel.Platform.Core.Log.Warning($"No player slot {slot} to edit; editing slot {Math.Clamp(slot, 0, 1)}");
+            slot = Math.Clamp(slot, 0, 1);
+        }
         GlobalVariables.readyToContest = true;
         GlobalVariables.currentPlayerIndex = slot;
         return slot != 0 ? SceneNames.DressUpPunk : SceneNames.DressUp;

@@ -109,7 +109,9 @@ public sealed class SettingsStore
             if (root["texts"] is JsonObject t)
                 foreach (var p in t) texts[p.Key] = p.Value!.GetValue<string>();
         }
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or NullReferenceException or IOException)
+        // ArgumentException: a key written twice; UnauthorizedAccessException: a file we may not read.
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or NullReferenceException
+                                       or ArgumentException or IOException or UnauthorizedAccessException)
         {
             ints.Clear();
             texts.Clear();
@@ -119,7 +121,7 @@ public sealed class SettingsStore
                 File.Move(path, aside, overwrite: true);
                 log?.Invoke($"Settings file {path} could not be read ({ex.Message}); kept aside as {aside}, starting empty");
             }
-            catch (IOException io)
+            catch (Exception io) when (io is IOException or UnauthorizedAccessException)
             {
                 log?.Invoke($"Settings file {path} could not be read ({ex.Message}) nor moved aside ({io.Message}); starting empty");
             }

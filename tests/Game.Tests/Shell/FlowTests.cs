@@ -1,11 +1,14 @@
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Shell;
+using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.Tests.Shell;
 
 public class FlowTests
 {
     private const string Next = "Canvas/Content/ButtonNext";
+    private const string RightArrow = "Canvas/ButtonsHolder/ButtonArrowRight";
+    private const string FirstGirlName = "Canvas/CharacterHolder/Character0/NameHolder/ButtonName";
     private const string BattleYes = "Canvas/PopUps/PopUpBattle/AnimationHolder/Body/ButtonsHolder/ButtonYes";
 
     [Fact]
@@ -40,6 +43,20 @@ public class FlowTests
         GlobalVariables.readyToContest = readyToContest;
         GlobalVariables.currentPlayerIndex = slot;
         Assert.Equal(next, SceneFlow.AfterAccessories());
+        Assert.Equal(slotAfter, GlobalVariables.currentPlayerIndex);
+        GlobalVariables.ResetForTests();
+    }
+
+    [Theory]
+    [InlineData(0, SceneNames.DressUp, 0)]
+    [InlineData(1, SceneNames.DressUpPunk, 1)]
+    [InlineData(2, SceneNames.DressUpPunk, 1)]
+    [InlineData(-1, SceneNames.DressUp, 0)]
+    public void The_contest_sends_one_slot_back_to_its_dress_up_room(int slot, string next, int slotAfter)
+    {
+        GlobalVariables.ResetForTests();
+        Assert.Equal(next, SceneFlow.EditFromContest(slot));
+        Assert.True(GlobalVariables.readyToContest);
         Assert.Equal(slotAfter, GlobalVariables.currentPlayerIndex);
         GlobalVariables.ResetForTests();
     }
@@ -83,13 +100,15 @@ public class FlowTests
         {
             Assert.Equal(slot, GlobalVariables.currentPlayerIndex);
             var chain = slot == 0 ? SceneNames.Classy : SceneNames.Punk;
-            PressThrough(h, Next, chain[0]);
+            // The home screen moves on by itself a few seconds after a girl's name is pressed.
+            PressThrough(h, FirstGirlName, chain[0]);
+            Assert.Equal(0, GlobalVariables.selectedCharacterIndex[slot]);
             // Each salon greets with the battle pop-up; it has to be closed first.
             Assert.True(h.Node("Canvas/PopUps/PopUpBattle").ActiveSelf);
             h.Press(BattleYes);
             h.Runner.AdvanceSeconds(1.3);
-            for (int i = 1; i < chain.Length; i++) PressThrough(h, Next, chain[i]);
-            PressThrough(h, Next, slot == 0 ? SceneNames.HomeScreen : SceneNames.Battle);
+            for (int i = 1; i < chain.Length; i++) MoveOn(h, chain[i]);
+            MoveOn(h, slot == 0 ? SceneNames.HomeScreen : SceneNames.Battle);
         }
         Assert.Equal(0, GlobalVariables.currentPlayerIndex);
 
@@ -117,6 +136,26 @@ public class FlowTests
             SceneNames.DressUpPunk, SceneNames.AccessoriesPunk, SceneNames.Battle, SceneNames.HomeScreen,
         }, shown);
         Assert.Equal(shown.Count - 3, h.Arrivals.Count(a => a == SceneNames.Transition));
+    }
+
+    /// <summary>
+    /// Leaves the scene as a child would: a stand-in's big "next" button, or else the menu bar's
+    /// right arrow, stage after stage (each press locks the arrows for a second).
+    /// </summary>
+    private static void MoveOn(FlowHarness h, string expected)
+    {
+        if (World.Find(Next, includeInactive: true) != null)
+        {
+            PressThrough(h, Next, expected);
+            return;
+        }
+        string from = h.Scene;
+        for (int press = 0; press < 12 && h.Scene == from; press++)
+        {
+            h.Press(RightArrow);
+            h.Runner.RunUntil(() => h.Scene != from, 70);
+        }
+        Assert.True(h.RunUntilArrived(expected), $"the right arrow in {from} did not lead to {expected}");
     }
 
     private static void PressThrough(FlowHarness h, string button, string expected)

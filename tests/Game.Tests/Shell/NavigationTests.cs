@@ -1,6 +1,8 @@
+using BeautyDuel.Game.Content.Sounds;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
+using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.Tests.Shell;
@@ -123,6 +125,35 @@ public class NavigationTests
         Assert.True(h.RunUntilScene(SceneNames.Transition, 200));
         Assert.True(h.RunUntilArrived(SceneNames.HomeScreen, 200));
         Assert.True(h.Runner.LogContains("Can't load scene: unknown scene 'NoSuchScene'"));
+    }
+
+    [Theory]
+    [InlineData(nameof(AnimEventsNew.PhoneRinging), SoundNames.PhoneNotification)]
+    [InlineData(nameof(AnimEventsNew.PhoneSms), SoundNames.PhoneSms)]
+    public void The_curtain_receiver_rings_the_phone_through_the_sound_manager(string animationEvent, string clip)
+    {
+        using var h = new FlowHarness();
+        h.Start(SceneNames.Intro);
+        Assert.True(h.RunUntilArrived(SceneNames.HomeScreen));
+        var device = h.Engine.Service<RecordingAudioDevice>();
+        int before = device.Events.Count;
+
+        h.Node(CurtainAnimator).SendMessage(animationEvent);
+        h.Node(CurtainAnimator).SendMessage(nameof(AnimEventsNew.ShowLeaderBoard));
+
+        Assert.Contains(device.Events.Skip(before), e => e.Action == "play" && e.Clip == clip);
+    }
+
+    [Fact]
+    public void Loading_an_unknown_scene_directly_is_logged_and_keeps_the_scene()
+    {
+        using var h = new FlowHarness();
+        h.Start(SceneNames.HomeScreen);
+        h.Menu.LoadScene("NoSuchScene");
+        h.Menu.LoadSceneAsync("NoSuchScene");
+        h.Runner.Step(3);
+        Assert.Equal(SceneNames.HomeScreen, h.Scene);
+        Assert.Equal(2, h.Runner.LogLines.Count(l => l.StartsWith("Can't load scene: ", StringComparison.Ordinal) && l.Contains("NoSuchScene")));
     }
 
     private static AnimatorStateInfo State(FlowHarness h) =>

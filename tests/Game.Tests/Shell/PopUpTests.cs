@@ -161,8 +161,9 @@ public class PopUpTests
         Assert.Equal(Vector2.Zero, rect.offsetMin);
         Assert.Equal(Vector2.Zero, rect.offsetMax);
         var menu = dialog.GetComponent<Menu>()!;
-        menu.DisableObject("SceneTitle");
-        Assert.False(h.Node("SceneTitle").ActiveSelf);
+        Assert.True(h.Node("TitleHolder").ActiveSelf);
+        menu.DisableObject("TitleHolder");
+        Assert.False(h.Node("TitleHolder").ActiveSelf);
         menu.DisableObject("NoSuchNode");
         menu.ResetObject();
         Assert.False(dialog.ActiveSelf);

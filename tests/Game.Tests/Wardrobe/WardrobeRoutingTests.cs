@@ -16,6 +16,7 @@ public class WardrobeRoutingTests
         using var f = new WardrobeFixture(girl: 0);
         var set = f.TemplateSet(setName);
         var (wear, holders) = Category(f.SetUp!, setName);
+        var used = new HashSet<Node>();
 
         foreach (var element in set.elements)
         {
@@ -25,11 +26,14 @@ public class WardrobeRoutingTests
             var shown = holders.Where(h => h!.ActiveSelf).ToList();
             Assert.True(shown.Count == 1, $"{template.Name}: {shown.Count} holders shown");
             var holder = shown[0]!;
+            used.Add(holder);
             Assert.True(holder.ChildCount == template.ChildCount, $"{template.Name}: {template.ChildCount} meshes for {holder.ChildCount} holder children");
             for (int i = 0; i < holder.ChildCount; i++)
                 Assert.Same(template.GetChild(i).GetComponent<SpriteMeshInstance>()!.spriteMesh, holder.GetChild(i).GetComponent<SpriteMeshInstance>()!.spriteMesh);
             Assert.Contains(template.Children, c => c.GetComponent<SpriteMeshInstance>()?.spriteMesh != null);
         }
+        // The names cover every variant, so no holder of the rig is left without clothes.
+        Assert.All(holders, h => Assert.True(used.Contains(h!), $"{setName}: nothing goes into {h!.Path}"));
         Assert.Empty(f.Problems);
     }
 

@@ -50,6 +50,13 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("{ not json")]
     [InlineData("[1,2,3]")]
     [InlineData("{\"ints\": {\"a\": \"text\"}}")]
+    [InlineData("{\"ints\": {\"a\": 1, \"a\": 2}}")]
+    [InlineData("{\"ints\": {\"a\": 1.5}}")]
+    [InlineData("{\"ints\": {\"a\": 99999999999}}")]
+    [InlineData("{\"texts\": {\"a\": null}}")]
+    [InlineData("{\"texts\": {\"a\": [1]}}")]
+    [InlineData("")]
+    [InlineData("\"just text\"")]
     public void Unreadable_file_is_kept_aside_and_the_store_starts_empty(string content)
     {
         var path = PathOf("s.json");
