@@ -69,14 +69,8 @@ public static class SalonArt
         {
             if (Texts.TryGetValue(name, out var known)) return known;
             string logical = "Art/Salon/" + name + ".svg";
-            using var stream = typeof(SalonArt).Assembly.GetManifestResourceStream(logical);
-            string? text = null;
-            if (stream == null) Log.Warning("Missing art " + logical);
-            else
-            {
-                using var reader = new StreamReader(stream);
-                text = reader.ReadToEnd();
-            }
+            string? text = BeautyDuel.Game.Content.EmbeddedContent.ReadText(logical);
+            if (text == null) Log.Warning("Missing art " + logical);
             Texts[name] = text;
             return text;
         }

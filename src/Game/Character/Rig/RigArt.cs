@@ -110,11 +110,5 @@ public static class RigArt
 
     private static SvgArt? Service() => Engine.Current?.Service<SvgArt>();
 
-    private static string? Read(string logicalName)
-    {
-        using var stream = typeof(RigArt).Assembly.GetManifestResourceStream(logicalName);
-        if (stream == null) return null;
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
+    private static string? Read(string logicalName) => BeautyDuel.Game.Content.EmbeddedContent.ReadText(logicalName);
 }

@@ -101,11 +101,5 @@ public static class WardrobeArt
         $"<radialGradient id='wgem' cx='0.35' cy='0.3' r='0.8'><stop offset='0' stop-color='#FFFFFF'/><stop offset='0.35' stop-color='{c.Trim}'/>" +
         $"<stop offset='1' stop-color='{c.Trim}'/></radialGradient>";
 
-    private static string? Read(string logicalName)
-    {
-        using var stream = typeof(WardrobeArt).Assembly.GetManifestResourceStream(logicalName);
-        if (stream == null) return null;
-        using var reader = new StreamReader(stream);
-        return reader.ReadToEnd();
-    }
+    private static string? Read(string logicalName) => BeautyDuel.Game.Content.EmbeddedContent.ReadText(logicalName);
 }

@@ -26,11 +26,9 @@ public static class NameVoices
         var engine = Engine.Current;
         if (engine != null && engine.Resources.Contains(path) && engine.Resources.Load<AudioClip>(path) is { } registered)
             return registered;
-        using var stream = typeof(NameVoices).Assembly.GetManifestResourceStream(path + ".wav");
-        if (stream == null) return null;
-        using var bytes = new MemoryStream();
-        stream.CopyTo(bytes);
-        var clip = WavDecoder.TryDecode(bytes.ToArray(), "Name_" + key, out var error);
+        var bytes = BeautyDuel.Game.Content.EmbeddedContent.ReadBytes(path + ".wav");
+        if (bytes == null) return null;
+        var clip = WavDecoder.TryDecode(bytes, "Name_" + key, out var error);
         if (clip == null) Log.Warning($"Voice {path}.wav skipped ({error}); the name's chime plays instead");
         return clip;
     }
