@@ -9,12 +9,13 @@ public static class GameLauncher
 {
     public static int Run(LaunchOptions options)
     {
-        if (options.Autoplay)
+        if (options.Autoplay && options.ReplayFile != null)
         {
-            Console.Error.WriteLine("--autoplay is not available yet");
+            Console.Error.WriteLine($"--autoplay and --replay both drive the input; give one — {CommandLine.Usage}");
             return 2;
         }
         List<BeautyDuel.Platform.Automation.ReplayStep>? steps = null;
+        if (options.Autoplay) steps = BeautyDuel.Platform.Automation.ReplayScript.Parse(BeautyDuel.Game.Automation.AutoplayScript.Text);
         if (options.ReplayFile != null)
         {
             steps = ReplaySession.Load(options.ReplayFile, out var replayError);
@@ -59,7 +60,7 @@ public static class GameLauncher
             var shots = options.ScreenshotsDir != null ? new ScreenshotTaker(engine, options.ScreenshotsDir) : null;
             engine.Scenes.Build(first);
             var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds };
-            var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile!, steps, engine, loop, shots);
+            var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile ?? "(autoplay)", steps, engine, loop, shots);
             loop.Run();
             Log.Info($"BeautyDuel ends: {loop.EndReason}, {engine.FrameCount} frames");
             if (options.DumpStateFile != null) StateDumpFile.Write(engine, options.DumpStateFile);

@@ -66,6 +66,26 @@ public sealed class ReplayRunTests : IDisposable
     }
 
     [Fact]
+    public void Autoplay_plays_both_girls_through_the_contest_and_back_home()
+    {
+        var args = new List<string>
+        {
+            "--headless", "--autoplay", "--dump-state", PathIn("state.json"), "--settings", PathIn("settings.json"),
+            "--log", PathIn("game.log"), "--seed", "5", "--quit-after", "400",
+        };
+        var result = AppRunner.Run(args, underXvfb: false, new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = PathIn("cache") });
+        output.WriteLine(result.Output);
+        Assert.Equal(0, result.ExitCode);
+        var log = File.ReadAllText(PathIn("game.log"));
+        Assert.Contains("HomeScreenCharacterData/0/0", log);
+        Assert.Contains("HomeScreenCharacterData/1/1", log);
+        Assert.Equal(2, log.Split("Key: BeautySalon").Length - 1); // one salon visit per girl
+        Assert.Contains("Reset Global Variables", log);
+        Assert.Equal("HomeScreen", (string?)State["scene"]);
+        Assert.Equal(0, (int)State["store"]!["currentPlayerIndex"]!);
+    }
+
+    [Fact]
     public void A_missing_node_ends_the_run_with_code_3_naming_the_line()
     {
         var script = PathIn("missing.replay");

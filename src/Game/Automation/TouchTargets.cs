@@ -35,6 +35,9 @@ internal static class TouchTargets
             float k = canvas.rootCanvas.scaleFactor;
             if (k <= 0) k = 1;
             var r = rt.ScreenRect;
+            var screen = Engine.Require().Service<BeautyDuel.Platform.Rendering.ScreenInfo>();
+            // Panels waiting beside the screen are active too; say which targets a finger can reach now.
+            o["onScreen"] = r.xMax > 0 && r.yMax > 0 && r.xMin < screen.Width && r.yMin < screen.Height;
             o["rect"] = new JsonObject
             {
                 ["x"] = Math.Round(r.x / k, 1),
