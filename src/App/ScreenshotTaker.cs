@@ -39,7 +39,7 @@ public sealed class ScreenshotTaker
     {
         var path = Path.Combine(folder, file);
         if (backend.SaveScreenshot(engine, path)) Log.Info($"Screenshot {path}");
-        else Log.Info($"Screenshot {file} skipped: this backend draws nothing");
+        else Log.Info($"Screenshot {file} not written (headless, or the frame could not be saved)");
     }
 
     /// <summary>Keeps a file name inside the folder whatever the scene or step calls it.</summary>

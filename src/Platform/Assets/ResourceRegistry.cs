@@ -1,3 +1,5 @@
+using BeautyDuel.Platform.Core;
+
 namespace BeautyDuel.Platform.Assets;
 
 /// <summary>
@@ -31,7 +33,7 @@ public sealed class ResourceRegistry
         if (!loaded.TryGetValue(path, out var value))
         {
             if (!factories.TryGetValue(path, out var f)) return null;
-            value = f();
+            value = Build(path, f);
             loaded[path] = value;
         }
         return value as T;
@@ -50,6 +52,20 @@ public sealed class ResourceRegistry
 
     /// <summary>Lets go of factory results that can be made again; registered values stay.</summary>
     public void UnloadUnusedAssets() => UnloadRequests++;
+
+    // Content that fails to build is a missing asset to its callers: logged once, the game goes on.
+    private static object? Build(string path, Func<object?> factory)
+    {
+        try
+        {
+            return factory();
+        }
+        catch (Exception ex) when (ex is not OutOfMemoryException)
+        {
+            Log.Error($"Resource {path} could not be built ({ex.GetType().Name}: {ex.Message}); treated as missing");
+            return null;
+        }
+    }
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
 }

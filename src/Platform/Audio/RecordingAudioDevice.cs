@@ -17,8 +17,16 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     private static double Now => Engine.Current?.Clock.RealTime ?? 0;
 
+    /// <summary>Oldest entries are dropped past this, so a long silent run doesn't grow without end.</summary>
+    public const int MaxEvents = 10_000;
+
     public int Play(AudioClip clip, float volume, bool loop)
     {
+        // Finished one-shots are forgotten once there are a few, so the table stays small.
+        if (voices.Count > 64)
+            foreach (var done in voices.Where(v => !v.Value.Loop && Now - v.Value.Start >= v.Value.Clip.Length).Select(v => v.Key).ToList())
+                voices.Remove(done);
+        if (events.Count >= MaxEvents) events.RemoveRange(0, events.Count - MaxEvents + 1);
         int id = next++;
         voices[id] = (clip, Now, loop);
         events.Add(new AudioEvent(Now, "play", clip.Name, volume, loop));
@@ -27,7 +35,9 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     public void Stop(int voice)
     {
-        if (voices.Remove(voice, out var v)) events.Add(new AudioEvent(Now, "stop", v.Clip.Name, 0, v.Loop));
+        if (!voices.Remove(voice, out var v)) return;
+        if (events.Count >= MaxEvents) events.RemoveAt(0);
+        events.Add(new AudioEvent(Now, "stop", v.Clip.Name, 0, v.Loop));
     }
 
     public void SetVolume(int voice, float volume) { }

@@ -113,6 +113,20 @@ public class RenderSystemTests
     }
 
     [Fact]
+    public void An_unknown_layer_draws_on_Default_and_is_named_once_in_the_log()
+    {
+        using var w = new UiWorld();
+        AddCamera();
+        AddSprite("Front", "Character", 0);
+        AddSprite("Typo", "Charakter", 0);
+        AddSprite("Back", "Background", 0);
+        w.Runner.Step(3);
+
+        Assert.Equal(new[] { "Back", "Typo", "Front" }, w.Draw.Commands.Select(c => ((Node)c.Source!).Name));
+        Assert.Single(w.Runner.LogLines, l => l.Contains("Unknown sorting layer \"Charakter\""));
+    }
+
+    [Fact]
     public void Each_frame_starts_from_an_empty_list()
     {
         using var w = new UiWorld();
