@@ -1,4 +1,3 @@
-using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.Character;
@@ -7,30 +6,11 @@ namespace BeautyDuel.Game.Character;
 /// A wearable that is a node template (a rigged set of sprite meshes): hair, blouses, jackets,
 /// dresses, pants, shoes, shirts, skirts, shorts and socks.
 /// </summary>
-public sealed class DressUpItemTemplate : IDressUpItem
+public sealed class DressUpItemTemplate : DressUpItem<Node>
 {
-    public List<EItemStyles> styles = new();
-    public Node? item;
-    public Sprite? thumbnail;
-    public int stylePoints;
-    public ECategoryTier categoryTier;
-    public EValueMultiplier valueMultiplier;
-
-    public int StylePoints
+    public override void RefreshStylePoints()
     {
-        get => stylePoints;
-        set => stylePoints = value;
-    }
-
-    public bool HasWearable => item != null;
-
-    public Sprite? Thumbnail => thumbnail;
-
-    public bool HasStyle(EItemStyles style) => styles.Contains(style);
-
-    public void RefreshStylePoints()
-    {
-        stylePoints = StylePointRule.Compute(categoryTier, valueMultiplier);
+        base.RefreshStylePoints();
         Log.Info("StylePoints refreshed " + stylePoints);
     }
 

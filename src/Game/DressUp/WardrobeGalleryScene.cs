@@ -1,7 +1,5 @@
-using System.Numerics;
-using BeautyDuel.Platform.Assets;
+using BeautyDuel.Game.Content;
 using BeautyDuel.Platform.Core;
-using BeautyDuel.Platform.Rendering;
 
 namespace BeautyDuel.Game.DressUp;
 
@@ -21,15 +19,7 @@ public static class WardrobeGalleryScene
 
     public static void Build()
     {
-        var camera = new Node("Main Camera");
-        camera.LocalPosition = new Vector3(0, 0, -10);
-        camera.AddComponent<Camera>();
-
-        var backdrop = new Node("Backdrop");
-        var r = backdrop.AddComponent<SpriteRenderer>();
-        r.sprite = Engine.Require().Service<SvgArt>().Sprite(Backdrop, "wardrobe_gallery_backdrop", 1f, null, 640f / 17.8f);
-        r.sortingLayerName = "Background";
-        backdrop.LocalPosition = new Vector3(0, 0, 5);
+        GalleryStage.Build(Backdrop, "wardrobe_gallery_backdrop");
 
         var holder = new Node("PageHolder");
         holder.AddComponent<WardrobeGalleryDirector>().holder = holder;

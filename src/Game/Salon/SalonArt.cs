@@ -1,5 +1,5 @@
 using System.Numerics;
-using BeautyDuel.Game.Character.Rig;
+using BeautyDuel.Game.Content;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 
@@ -52,7 +52,7 @@ public static class SalonArt
         var art = Art();
         if (svg == null || art == null) return null;
         if (!world) return art.Sprite(svg, name, scale, new Vector2(0.5f, 0.5f), 100f * scale);
-        var box = RigArt.ReadViewBox(svg);
+        var box = SvgViewBox.Read(svg);
         if (box == null)
         {
             Log.Warning($"Salon art {name} has no viewBox");

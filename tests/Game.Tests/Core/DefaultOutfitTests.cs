@@ -85,12 +85,7 @@ public class DefaultOutfitTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(0, 1)]
-    [InlineData(0, 2)]
-    [InlineData(1, 0)]
-    [InlineData(1, 1)]
-    [InlineData(1, 2)]
+    [MemberData(nameof(DefaultOutfitCases.EverySlotAndGirl), MemberType = typeof(DefaultOutfitCases))]
     public void Every_starter_outfit_points_into_the_catalogs_without_a_warning(int slot, int girl)
     {
         using var h = new StoreHarness(catalogs: true);

@@ -8,7 +8,6 @@ using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
-using BeautyDuel.Platform.Input;
 using BeautyDuel.Platform.UI;
 
 namespace BeautyDuel.Game.Tests.Home;
@@ -80,14 +79,7 @@ internal sealed class HomeHarness : IDisposable
         PressAt(centre);
     }
 
-    public void PressAt(Vector2 screen)
-    {
-        var input = Engine.Service<InputState>();
-        input.SetPointer(screen, true);
-        Runner.Step();
-        input.SetPointer(screen, false);
-        Runner.Step();
-    }
+    public void PressAt(Vector2 screen) => PointerTap.At(Runner, screen);
 
     public int LogCount(string line) => Runner.LogLines.Count(l => l.EndsWith(line, StringComparison.Ordinal));
 

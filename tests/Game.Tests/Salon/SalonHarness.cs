@@ -81,14 +81,7 @@ internal sealed class SalonHarness : IDisposable
 
     public void Press(Node node) => PressAt(ScreenOf(node));
 
-    public void PressAt(Vector2 screen)
-    {
-        var input = Engine.Service<InputState>();
-        input.SetPointer(screen, true);
-        Runner.Step();
-        input.SetPointer(screen, false);
-        Runner.Step();
-    }
+    public void PressAt(Vector2 screen) => PointerTap.At(Runner, screen);
 
     /// <summary>Next-stage arrow, then the lock's second.</summary>
     public void Next()

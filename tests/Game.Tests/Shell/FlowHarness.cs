@@ -6,7 +6,6 @@ using BeautyDuel.Game.Tests.Publisher;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
 using BeautyDuel.Platform.Host;
-using BeautyDuel.Platform.Input;
 using BeautyDuel.Platform.Storage;
 using BeautyDuel.Platform.UI;
 
@@ -85,15 +84,7 @@ internal sealed class FlowHarness : IDisposable
         PressAt(centre);
     }
 
-    public void PressAt(Vector2 screen)
-    {
-        var input = Engine.Service<InputState>();
-        Engine.Service<EventSystem>();
-        input.SetPointer(screen, true);
-        Runner.Step();
-        input.SetPointer(screen, false);
-        Runner.Step();
-    }
+    public void PressAt(Vector2 screen) => PointerTap.At(Runner, screen, throughEventSystem: true);
 
     /// <summary>What the settings file holds now (as a fresh read of the file would see it).</summary>
     public int? StoredInt(string key)

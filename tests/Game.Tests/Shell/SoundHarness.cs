@@ -3,7 +3,6 @@ using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
-using BeautyDuel.Platform.Input;
 using BeautyDuel.Platform.UI;
 
 namespace BeautyDuel.Game.Tests.Shell;
@@ -66,13 +65,8 @@ internal sealed class SoundHarness : IDisposable
     /// <summary>Presses and releases at the switch's centre through the event system, as a finger would.</summary>
     public void Press(SoundSettings sw)
     {
-        var input = Engine.Service<InputState>();
-        Engine.Service<EventSystem>();
         var centre = sw.Node.GetComponent<RectTransform>()!.ScreenRect.center;
-        input.SetPointer(centre, true);
-        Runner.Step();
-        input.SetPointer(centre, false);
-        Runner.Step();
+        PointerTap.At(Runner, centre, throughEventSystem: true);
     }
 
     /// <summary>Ends this run and starts another on the same settings file, with program-start statics.</summary>

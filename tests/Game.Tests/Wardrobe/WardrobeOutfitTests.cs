@@ -1,17 +1,13 @@
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
+using BeautyDuel.Game.Tests.Core;
 
 namespace BeautyDuel.Game.Tests.Wardrobe;
 
 public class WardrobeOutfitTests
 {
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(0, 1)]
-    [InlineData(0, 2)]
-    [InlineData(1, 0)]
-    [InlineData(1, 1)]
-    [InlineData(1, 2)]
+    [MemberData(nameof(DefaultOutfitCases.EverySlotAndGirl), MemberType = typeof(DefaultOutfitCases))]
     public void Each_default_outfit_loads_all_fifteen_fields_with_a_complete_look_in_its_slots_style(int slot, int girl)
     {
         using var f = new WardrobeFixture(girl: girl);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Character.Rig;
-using BeautyDuel.Platform.Animation;
+using BeautyDuel.Game.Content;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Physics;
@@ -11,32 +11,10 @@ namespace BeautyDuel.Game.Character.Girls;
 /// <summary>The girls' sparkles: one-shot bursts (selection, blackheads) and the looping face shimmer spots.</summary>
 internal static class GirlEffects
 {
-    private static readonly Gradient Twinkle = Gradient.Of(
-        new Color(1, 1, 1, 0), new Color(1, 0.97f, 0.8f, 1), new Color(1, 0.85f, 0.95f, 0.9f), new Color(1, 0.8f, 0.95f, 0));
-
     /// <summary>A burst of sparkles, played on demand.</summary>
-    public static ParticleSystem Burst(Node parent, string name, int order, int count, float radius)
-    {
-        var node = new Node(name, parent);
-        var ps = node.AddComponent<ParticleSystem>();
-        ps.playOnAwake = false;
-        ps.looping = false;
-        ps.duration = 0.6f;
-        ps.rateOverTime = 0f;
-        ps.bursts.Add(new ParticleBurst(0f, count));
-        ps.startLifetime = new FloatRange(0.5f, 0.9f);
-        ps.startSpeed = new FloatRange(0.4f, 1.4f);
-        ps.startSize = new FloatRange(0.18f, 0.42f);
-        ps.startRotation = new FloatRange(0f, 90f);
-        ps.rotationSpeed = 120f;
-        ps.shape = ParticleShape.Circle(radius);
-        ps.sizeOverLifetime = AnimationCurve.EaseInOut(0f, 1f, 1f, 0.2f);
-        ps.colorOverLifetime = Twinkle;
-        ps.sprite = RigArt.Centered("Face/Sparkle.svg", 128f);
-        ps.sortingLayerName = RigMesh.Layer;
-        ps.sortingOrder = order;
-        return ps;
-    }
+    public static ParticleSystem Burst(Node parent, string name, int order, int count, float radius) =>
+        SparkleBurst.Create(parent, name, RigArt.Centered("Face/Sparkle.svg", 128f), RigMesh.Layer, order, count, radius,
+            speed: new FloatRange(0.4f, 1.4f), size: new FloatRange(0.18f, 0.42f));
 
     /// <summary>A shimmer spot: a contact zone (collider off until a tool is held) with its lit effect as child 0, hidden.</summary>
     public static Node ShimmerSpot(Node parent, string name, Vector3 at, float radius)
@@ -60,7 +38,7 @@ internal static class GirlEffects
         ps.startSize = new FloatRange(0.05f, 0.12f);
         ps.rotationSpeed = 90f;
         ps.shape = ParticleShape.Circle(radius * 0.8f);
-        ps.colorOverLifetime = Twinkle;
+        ps.colorOverLifetime = SparkleBurst.Twinkle;
         ps.sprite = RigArt.Centered("Face/Shimmer.svg", 200f);
         ps.sortingLayerName = RigMesh.Layer;
         ps.sortingOrder = GirlOrder.Shimmer;

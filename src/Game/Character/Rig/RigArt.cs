@@ -1,7 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using System.Reflection;
-using System.Text.RegularExpressions;
+using BeautyDuel.Game.Content;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 
@@ -22,7 +21,6 @@ public static class RigArt
     /// <summary>World y of the shared frame's top edge, relative to the girl's root.</summary>
     public const float FrameTop = 7f;
 
-    private static readonly Regex ViewBox = new("viewBox=\"([^\"]+)\"", RegexOptions.Compiled);
     private static readonly Dictionary<string, string?> Texts = new(StringComparer.Ordinal);
 
     /// <summary>Root-local world position of a point of the shared frame.</summary>
@@ -63,7 +61,7 @@ public static class RigArt
     {
         var svg = Text(file, colors);
         if (svg == null) return null;
-        var box = ReadViewBox(svg);
+        var box = SvgViewBox.Read(svg);
         if (box == null)
         {
             Log.Warning($"Girl art {file} has no viewBox; skipped");
@@ -87,22 +85,9 @@ public static class RigArt
         return svg == null ? null : Service()?.Texture(svg, density, Path.GetFileNameWithoutExtension(file));
     }
 
-    internal static (float X, float Y, float W, float H)? ReadViewBox(string svg)
-    {
-        var m = ViewBox.Match(svg);
-        if (!m.Success) return null;
-        var parts = m.Groups[1].Value.Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 4) return null;
-        var v = new float[4];
-        for (int i = 0; i < 4; i++)
-            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out v[i])) return null;
-        return v[2] > 0 && v[3] > 0 ? (v[0], v[1], v[2], v[3]) : null;
-    }
-
     private static string Mirror(string svg, float x, float y, float w, float h)
     {
-        string box = string.Create(CultureInfo.InvariantCulture, $"viewBox=\"{-(x + w)} {y} {w} {h}\"");
-        svg = ViewBox.Replace(svg, box, 1);
+        svg = SvgViewBox.Mirror(svg, (x, y, w, h)).Svg;
         int open = svg.IndexOf('>', svg.IndexOf("<svg", StringComparison.Ordinal)) + 1;
         int close = svg.LastIndexOf("</svg>", StringComparison.Ordinal);
         return svg[..open] + "<g transform=\"scale(-1,1)\">" + svg[open..close] + "</g>" + svg[close..];
@@ -110,5 +95,5 @@ public static class RigArt
 
     private static SvgArt? Service() => Engine.Current?.Service<SvgArt>();
 
-    private static string? Read(string logicalName) => BeautyDuel.Game.Content.EmbeddedContent.ReadText(logicalName);
+    private static string? Read(string logicalName) => EmbeddedContent.ReadText(logicalName);
 }

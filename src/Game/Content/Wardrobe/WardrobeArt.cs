@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 using BeautyDuel.Game.Character.Rig;
 using BeautyDuel.Platform.Core;
@@ -12,7 +11,6 @@ namespace BeautyDuel.Game.Content.Wardrobe;
 /// </summary>
 public static class WardrobeArt
 {
-    private static readonly Regex ViewBox = new("viewBox=\"([^\"]+)\"", RegexOptions.Compiled);
     private static readonly Regex Golden = new("#FFE7A3|#F9CB63|#E0A23A|#B57624|#FFF4CF", RegexOptions.Compiled | RegexOptions.IgnoreCase);
     private static readonly Dictionary<string, string?> Texts = new(StringComparer.Ordinal);
 
@@ -57,19 +55,6 @@ public static class WardrobeArt
             .Replace("{trim}", c.Trim, StringComparison.Ordinal);
     }
 
-    /// <summary>The drawing's viewBox (x, y, width, height), or null.</summary>
-    public static (float X, float Y, float W, float H)? Box(string svg)
-    {
-        var m = ViewBox.Match(svg);
-        if (!m.Success) return null;
-        var parts = m.Groups[1].Value.Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
-        if (parts.Length != 4) return null;
-        var v = new float[4];
-        for (int i = 0; i < 4; i++)
-            if (!float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out v[i])) return null;
-        return v[2] > 0 && v[3] > 0 ? (v[0], v[1], v[2], v[3]) : null;
-    }
-
     /// <summary>What lies inside the root element, split into the definitions and the drawing.</summary>
     public static (string Defs, string Body) Inner(string svg)
     {
@@ -86,10 +71,7 @@ public static class WardrobeArt
     /// <summary>The other side's drawing (x → −x) and its box.</summary>
     public static (string Svg, (float X, float Y, float W, float H) Box) Mirror(string svg, (float X, float Y, float W, float H) box)
     {
-        var (x, y, w, h) = box;
-        var mirrored = (-(x + w), y, w, h);
-        string vb = string.Create(CultureInfo.InvariantCulture, $"viewBox=\"{-(x + w)} {y} {w} {h}\"");
-        svg = ViewBox.Replace(svg, vb, 1);
+        (svg, var mirrored) = SvgViewBox.Mirror(svg, box);
         var (defs, body) = Inner(svg);
         int open = svg.IndexOf('>', svg.IndexOf("<svg", StringComparison.Ordinal)) + 1;
         return (svg[..open] + "<defs>" + defs + "</defs><g transform=\"scale(-1,1)\">" + body + "</g></svg>", mirrored);
@@ -101,5 +83,5 @@ public static class WardrobeArt
         $"<radialGradient id='wgem' cx='0.35' cy='0.3' r='0.8'><stop offset='0' stop-color='#FFFFFF'/><stop offset='0.35' stop-color='{c.Trim}'/>" +
         $"<stop offset='1' stop-color='{c.Trim}'/></radialGradient>";
 
-    private static string? Read(string logicalName) => BeautyDuel.Game.Content.EmbeddedContent.ReadText(logicalName);
+    private static string? Read(string logicalName) => EmbeddedContent.ReadText(logicalName);
 }

@@ -19,7 +19,7 @@ public static class WardrobeSprites
     /// <summary>A piece pivoted at its bone's joint, so drawn at the bone it lands where it was drawn.</summary>
     public static Sprite? OnBone(string? svg, ArtPiece piece, string name)
     {
-        if (svg == null || WardrobeArt.Box(svg) is not { } box)
+        if (svg == null || SvgViewBox.Read(svg) is not { } box)
         {
             if (svg != null) Log.Warning($"Wardrobe art {piece.File} has no viewBox; skipped");
             return null;
@@ -33,7 +33,7 @@ public static class WardrobeSprites
     /// <summary>A drawing whose point (0, 0) is where it hangs (accessories), at <paramref name="pixelsPerWorld"/>.</summary>
     public static Sprite? Anchored(string? svg, float pixelsPerWorld, string name)
     {
-        if (svg == null || WardrobeArt.Box(svg) is not { } box) return null;
+        if (svg == null || SvgViewBox.Read(svg) is not { } box) return null;
         var pivot = new Vector2(-box.X / box.W, 1f + box.Y / box.H);
         return Lazy(svg, box, pixelsPerWorld, pivot, name);
     }
@@ -49,7 +49,7 @@ public static class WardrobeSprites
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         foreach (var (raw, mirror) in layers)
         {
-            if (raw == null || WardrobeArt.Box(raw) is not { } box) continue;
+            if (raw == null || SvgViewBox.Read(raw) is not { } box) continue;
             var svg = raw;
             if (mirror) (svg, box) = WardrobeArt.Mirror(svg, box);
             var (d, body) = WardrobeArt.Inner(svg);
