@@ -18,6 +18,7 @@ public sealed class RaylibBackend : IBackend
     private readonly DrawListRenderer renderer;
     private readonly FrameCapture capture;
     private readonly System.Diagnostics.Stopwatch sinceFirstFrame = new();
+    private Engine? watched;
     private bool paused;
     private bool everFocused;
     private bool disposed;
@@ -42,6 +43,7 @@ public sealed class RaylibBackend : IBackend
     {
         why = DisplayProbe.WhyNot();
         if (why != null) return null;
+        NativeHeap.TuneForTextures();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Vsync) flags |= ConfigFlags.VSyncHint;
@@ -70,6 +72,11 @@ public sealed class RaylibBackend : IBackend
         screen.Width = w;
         screen.Height = h;
         TrackPause(engine);
+        if (watched != engine)
+        {
+            watched = engine;
+            engine.Scenes.SceneLoaded += _ => gpu.SceneChanged();
+        }
         // Registered before the first tick, so the first frame already has a list to present.
         engine.Service<RenderSystem>();
         RaylibInput.Feed(engine.Service<InputState>(), w, h);

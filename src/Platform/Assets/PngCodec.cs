@@ -9,6 +9,31 @@ public static class PngCodec
     /// <summary>Decodes an image; null with a reason when the bytes are not a complete picture.</summary>
     public static Texture2D? TryDecode(ReadOnlySpan<byte> data, string name, out string? error)
     {
+        using var bitmap = DecodeBitmap(data, out error);
+        if (bitmap == null) return null;
+        var texture = new Texture2D(bitmap.Width, bitmap.Height, name);
+        CopyFlipped(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), texture.Raw, bitmap.Width, bitmap.Height);
+        texture.MarkRows(0, bitmap.Height - 1);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>Decodes an image of exactly the texture's size into it (no rows marked); false with a reason otherwise.</summary>
+    public static bool TryDecodeInto(ReadOnlySpan<byte> data, Texture2D target, out string? error)
+    {
+        using var bitmap = DecodeBitmap(data, out error);
+        if (bitmap == null) return false;
+        if (bitmap.Width != target.Width || bitmap.Height != target.Height)
+        {
+            error = $"{bitmap.Width}x{bitmap.Height}, not {target.Width}x{target.Height}";
+            return false;
+        }
+        CopyFlipped(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), target.Raw, bitmap.Width, bitmap.Height);
+        return true;
+    }
+
+    private static SKBitmap? DecodeBitmap(ReadOnlySpan<byte> data, out string? error)
+    {
         error = null;
         using var skData = SKData.CreateCopy(data);
         using var codec = SKCodec.Create(skData);
@@ -23,18 +48,28 @@ public static class PngCodec
             error = "empty image";
             return null;
         }
-        using var bitmap = new SKBitmap(info);
+        var bitmap = new SKBitmap(info);
         var result = codec.GetPixels(info, bitmap.GetPixels());
         if (result != SKCodecResult.Success)
         {
+            bitmap.Dispose();
             error = $"image data incomplete ({result})";
             return null;
         }
-        var texture = new Texture2D(info.Width, info.Height, name);
-        CopyFlipped(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), texture.Raw, info.Width, info.Height);
-        texture.MarkRows(0, info.Height - 1);
-        texture.Apply();
-        return texture;
+        return bitmap;
+    }
+
+    /// <summary>Width and height from a PNG file's header, without decoding it; null when it is no PNG.</summary>
+    public static (int Width, int Height)? ReadSize(string path)
+    {
+        Span<byte> head = stackalloc byte[24];
+        using (var file = File.OpenRead(path))
+            if (file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false) < head.Length) return null;
+        ReadOnlySpan<byte> signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R'];
+        if (!head[..16].SequenceEqual(signature)) return null;
+        int w = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(head[16..]);
+        int h = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(head[20..]);
+        return w > 0 && h > 0 && (long)w * h <= 64L * 1024 * 1024 ? (w, h) : null;
     }
 
     /// <summary>Reads a PNG file; null (and one log line) when missing or unreadable.</summary>
@@ -56,7 +91,7 @@ public static class PngCodec
     }
 
     /// <summary>Encodes a texture as PNG (straight alpha, top row first as image files keep it).</summary>
-    public static byte[] Encode(Texture2D texture) => Encode(texture.Raw, texture.Width, texture.Height, bottomFirst: true);
+    public static byte[] Encode(Texture2D texture) => Encode(texture.ReadOnlyRaw, texture.Width, texture.Height, bottomFirst: true);
 
     /// <summary>Encodes packed RGBA pixels; <paramref name="bottomFirst"/> says how the rows are ordered.</summary>
     public static byte[] Encode(ReadOnlySpan<uint> pixels, int width, int height, bool bottomFirst)

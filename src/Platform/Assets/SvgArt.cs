@@ -7,9 +7,11 @@ using BeautyDuel.Platform.Core;
 namespace BeautyDuel.Platform.Assets;
 
 /// <summary>
-/// SVG art rasterised once: textures are kept in memory for the run and as PNG files in a cache
-/// folder keyed by the SVG's content hash and the pixel size, so the next start reads instead of
-/// drawing. An unreadable cache file is drawn again and replaced. The per-engine instance is
+/// SVG art rasterised once: textures are kept for the run and as PNG files in a cache folder keyed
+/// by the SVG's content hash and the pixel size, so the next start reads instead of drawing. A
+/// cached picture is decoded when its pixels are first used, and as display art it may drop them
+/// once the backend holds a copy (read again from the cache, or drawn again, when needed). An
+/// unreadable cache file is drawn again and replaced. The per-engine instance is
 /// <c>Engine.Service&lt;SvgArt&gt;()</c>; textures are shared, so callers that paint into one clone it first.
 /// </summary>
 public sealed class SvgArt
@@ -70,7 +72,9 @@ public sealed class SvgArt
         height = Math.Max(1, height);
         string key = Hash(svg) + "-" + width.ToString(CultureInfo.InvariantCulture) + "x" + height.ToString(CultureInfo.InvariantCulture);
         if (memory.TryGetValue(key, out var known)) return known;
-        var texture = new Texture2D(width, height, name, t => Fill(t, svg, key, name));
+        Action<Texture2D> fill = t => Fill(t, svg, key, name);
+        var texture = new Texture2D(width, height, name, fill);
+        texture.RefillWith(fill);
         memory[key] = texture;
         return texture;
     }
@@ -82,14 +86,18 @@ public sealed class SvgArt
         return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit, name);
     }
 
-    private void Fill(Texture2D target, string svg, string key, string name)
+    // Draws (or reads) the picture into a lazy texture, or again into one whose pixels were released.
+    private void Fill(Texture2D target, string svg, string key, string name, bool count = true)
     {
         var path = CacheFolder == null ? null : Path.Combine(CacheFolder, key + ".png");
-        var drawn = path != null ? ReadCache(path, target.Width, target.Height, name) : null;
-        if (drawn != null) CacheReadCount++;
+        if (path != null && ReadCache(path, target))
+        {
+            if (count) CacheReadCount++;
+        }
         else
         {
-            drawn = SvgRasterizer.Rasterize(svg, target.Width, target.Height, 1f, name, out var error);
+            // A picture made at a density was scaled to its whole-pixel size, so this draws it the same.
+            var drawn = SvgRasterizer.Rasterize(svg, target.Width, target.Height, 1f, name, out var error);
             if (drawn == null)
             {
                 Fail(name, error ?? "unknown");
@@ -97,8 +105,8 @@ public sealed class SvgArt
             }
             DrawnCount++;
             if (path != null) WriteCache(path, drawn);
+            drawn.ReadOnlyRaw.CopyTo(target.Raw);
         }
-        drawn.Raw.CopyTo(target.Raw);
         target.MarkRows(0, target.Height - 1);
         target.Apply();
     }
@@ -112,33 +120,60 @@ public sealed class SvgArt
         string key = Hash(svg) + "-" + sizeKey;
         if (memory.TryGetValue(key, out var known)) return known;
         var path = CacheFolder == null ? null : Path.Combine(CacheFolder, key + ".png");
-        var texture = path != null ? ReadCache(path, width, height, name) : null;
-        if (texture != null) CacheReadCount++;
+        Texture2D texture;
+        if (path != null && CachedSize(path, width, height) is { } size)
+        {
+            // A cached picture is decoded when its pixels are first used (often never: art for
+            // states not shown yet), so only its size is read now.
+            CacheReadCount++;
+            texture = new Texture2D(size.Width, size.Height, name, t => Fill(t, svg, key, name, count: false));
+        }
         else
         {
-            texture = SvgRasterizer.Rasterize(svg, width, height, density, name, out var error);
-            if (texture == null) return Fail(name, error ?? "unknown");
+            var drawn = SvgRasterizer.Rasterize(svg, width, height, density, name, out var error);
+            if (drawn == null) return Fail(name, error ?? "unknown");
             DrawnCount++;
-            if (path != null) WriteCache(path, texture);
+            if (path != null) WriteCache(path, drawn);
+            texture = drawn;
         }
+        // Display art: the backend may drop these pixels once it holds its own copy.
+        texture.RefillWith(t => Fill(t, svg, key, name));
         memory[key] = texture;
         return texture;
     }
 
-    private static Texture2D? ReadCache(string path, int width, int height, string name)
+    // The size a cache file's header gives, when it is a PNG of the wanted size (any size for a
+    // density); null means draw the picture again.
+    private static (int Width, int Height)? CachedSize(string path, int width, int height)
     {
         if (!File.Exists(path)) return null;
         try
         {
-            var texture = PngCodec.TryDecode(File.ReadAllBytes(path), name, out var error);
-            if (texture != null && (width == 0 || (texture.Width == width && texture.Height == height))) return texture;
-            Log.Info($"Art cache file {Path.GetFileName(path)} unusable ({error ?? "wrong size"}); drawing it again");
+            var size = PngCodec.ReadSize(path);
+            if (size is { } found && (width == 0 || found == (width, height))) return size;
+            Log.Info($"Art cache file {Path.GetFileName(path)} unusable ({(size == null ? "not a PNG" : "wrong size")}); drawing it again");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Info($"Art cache file {Path.GetFileName(path)} can't be read ({ex.Message}); drawing it again");
         }
         return null;
+    }
+
+    // Decodes a cache file straight into the texture; false (logged) when it is missing or unusable.
+    private static bool ReadCache(string path, Texture2D target)
+    {
+        if (!File.Exists(path)) return false;
+        try
+        {
+            if (PngCodec.TryDecodeInto(File.ReadAllBytes(path), target, out var error)) return true;
+            Log.Info($"Art cache file {Path.GetFileName(path)} unusable ({error}); drawing it again");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"Art cache file {Path.GetFileName(path)} can't be read ({ex.Message}); drawing it again");
+        }
+        return false;
     }
 
     private static void WriteCache(string path, Texture2D texture)

@@ -4,11 +4,16 @@ namespace BeautyDuel.Platform.Assets;
 /// An RGBA texture with pixel access. Pixels are stored bottom row first (y up, as texture
 /// coordinates are). <see cref="Apply"/> marks the changed rows for the backend's next upload;
 /// <see cref="Version"/> tells the backend whether anything changed since it last looked.
+/// A texture given a refill (<see cref="RefillWith"/>) and never written may drop its pixels once
+/// the backend holds a copy (<see cref="ReleasePixels"/>); the next read makes them again.
 /// </summary>
 public sealed class Texture2D
 {
     private uint[]? pixels;
     private Action<Texture2D>? source;
+    private Action<Texture2D>? refill;
+    private bool written;
+    private bool filling;
     private int dirtyMin = int.MaxValue;
     private int dirtyMax = -1;
 
@@ -34,8 +39,11 @@ public sealed class Texture2D
         this.source = source;
     }
 
-    /// <summary>False while a lazily filled texture has not been touched yet.</summary>
+    /// <summary>False while a lazily filled texture has not been touched yet, or after its pixels were released.</summary>
     public bool IsFilled => pixels != null;
+
+    /// <summary>True while <see cref="ReleasePixels"/> would drop the pixels: a refill is known and nothing wrote since.</summary>
+    public bool CanReleasePixels => refill != null && !written;
 
     public string Name { get; set; }
     public int Width { get; }
@@ -49,19 +57,67 @@ public sealed class Texture2D
     /// <summary>Rows changed since the last <see cref="TakeDirtyRows"/>, inclusive; empty when min &gt; max.</summary>
     public (int Min, int Max) PendingRows => (dirtyMin, dirtyMax);
 
-    /// <summary>Packed RGBA (R in the low byte), bottom row first.</summary>
-    public Span<uint> Raw => Pixels;
+    /// <summary>
+    /// Packed RGBA (R in the low byte), bottom row first. Writable, so a texture handed out this way
+    /// keeps its pixels for good; readers that only look use <see cref="ReadOnlyRaw"/>.
+    /// </summary>
+    public Span<uint> Raw
+    {
+        get
+        {
+            var px = Pixels;
+            if (!filling) written = true;
+            return px;
+        }
+    }
 
-    // Runs a lazy texture's source once; the array exists first, so the source may write through Raw.
+    /// <summary>The pixels for reading (made again first if they were released).</summary>
+    public ReadOnlySpan<uint> ReadOnlyRaw => Pixels;
+
+    /// <summary>
+    /// Says how to make the pixels again after <see cref="ReleasePixels"/>: <paramref name="fill"/>
+    /// writes (through <see cref="Raw"/>) the picture the texture holds now, the same each time.
+    /// Writes after this call keep the pixels for good.
+    /// </summary>
+    public void RefillWith(Action<Texture2D> fill)
+    {
+        refill = fill;
+        written = false;
+    }
+
+    /// <summary>
+    /// Drops the pixel memory of a texture that can make it again and was never written (painted
+    /// pictures never go). The next read refills it without counting as a change. False when kept.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (pixels == null || !CanReleasePixels) return false;
+        pixels = null;
+        return true;
+    }
+
+    // Runs a lazy texture's source once, or its refill after a release; the array exists first,
+    // so either may write through Raw. A refill restores the same picture, so it is no new version.
     private uint[] Pixels
     {
         get
         {
             if (pixels != null) return pixels;
             pixels = new uint[Width * Height];
-            var fill = source;
+            bool again = source == null;
+            var fill = source ?? refill;
             source = null;
-            fill?.Invoke(this);
+            var (version, min, max) = (Version, dirtyMin, dirtyMax);
+            filling = true;
+            try
+            {
+                fill?.Invoke(this);
+            }
+            finally
+            {
+                filling = false;
+            }
+            if (again) (Version, dirtyMin, dirtyMax) = (version, min, max);
             return pixels;
         }
     }
@@ -83,6 +139,7 @@ public sealed class Texture2D
     public void SetPixel(int x, int y, Color c)
     {
         if ((uint)x >= Width || (uint)y >= Height) return;
+        written = true;
         Pixels[y * Width + x] = Pack(c);
         MarkRows(y, y);
     }
@@ -97,7 +154,7 @@ public sealed class Texture2D
 
     public void SetPixels(Color[] colors)
     {
-        var px = Pixels;
+        var px = Raw;
         if (colors.Length != px.Length) throw new ArgumentException("Pixel count does not match the texture");
         for (int i = 0; i < px.Length; i++) px[i] = Pack(colors[i]);
         MarkRows(0, Height - 1);
@@ -105,13 +162,14 @@ public sealed class Texture2D
 
     public void Fill(Color c)
     {
-        Array.Fill(Pixels, Pack(c));
+        Raw.Fill(Pack(c));
         MarkRows(0, Height - 1);
     }
 
     /// <summary>Marks rows changed by direct writes into <see cref="Raw"/>.</summary>
     public void MarkRows(int min, int max)
     {
+        if (!filling) written = true;
         if (min < dirtyMin) dirtyMin = Math.Max(0, min);
         if (max > dirtyMax) dirtyMax = Math.Min(Height - 1, max);
     }
