@@ -1,25 +1,9 @@
 using BeautyDuel.Platform.Assets;
-using BeautyDuel.Platform.Headless;
 
 namespace BeautyDuel.Platform.Tests.Assets;
 
-public sealed class SvgArtPixelReleaseTests : IDisposable
+public sealed class SvgArtPixelReleaseTests : SvgArtFixture
 {
-    // 40×20: the top half red, the bottom-left quarter blue, the bottom-right quarter see-through.
-    private const string Flag =
-        "<svg xmlns='http://www.w3.org/2000/svg' width='40' height='20' viewBox='0 0 40 20'>" +
-        "<rect x='0' y='0' width='40' height='10' fill='#ff0000'/>" +
-        "<rect x='0' y='10' width='20' height='10' fill='#0000ff'/></svg>";
-
-    private readonly DirectoryInfo cache = Directory.CreateTempSubdirectory("bd-art-");
-    private readonly HeadlessRunner runner = new();
-
-    public void Dispose()
-    {
-        runner.Dispose();
-        cache.Delete(true);
-    }
-
     public static TheoryData<string, bool, bool> Kinds()
     {
         var data = new TheoryData<string, bool, bool>();
