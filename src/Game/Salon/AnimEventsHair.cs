@@ -1,3 +1,4 @@
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Core;
 
@@ -10,8 +11,10 @@ namespace BeautyDuel.Game.Salon;
 /// </summary>
 public sealed class AnimEventsHair : Component
 {
-    /// <summary>How the studio's controller reopens its own gate; set by that controller's type.</summary>
+    /// <summary>How the studio's controller reopens its own gate; set each time the studio is built.</summary>
     public static Action? reopenMakeUpGate;
+
+    internal static void ResetStatics() => reopenMakeUpGate = null;
 
     public void ReturnCanPlayAnimationToTrue()
     {

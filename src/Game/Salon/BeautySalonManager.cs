@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Animation;

@@ -1,5 +1,6 @@
 using System.Collections;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Storage;
 
