@@ -1,5 +1,5 @@
 using BeautyDuel.Game.Kit;
-using BeautyDuel.Game.Shell;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.Salon;
@@ -11,17 +11,12 @@ namespace BeautyDuel.Game.Salon;
 /// </summary>
 public sealed class AnimEventsHair : Component
 {
-    /// <summary>How the studio's controller reopens its own gate; set each time the studio is built.</summary>
-    public static Action? reopenMakeUpGate;
-
-    internal static void ResetStatics() => reopenMakeUpGate = null;
-
     public void ReturnCanPlayAnimationToTrue()
     {
         switch (World.ActiveSceneName)
         {
             case SceneNames.HairAndMakeUp:
-                reopenMakeUpGate?.Invoke();
+                Engine.Current?.Scenes.FindObjectOfType<StageController>()?.OpenGate();
                 break;
             case SceneNames.BeautySalon:
                 BeautySalonManager.canPlayAnimation = true;
