@@ -7,7 +7,7 @@ namespace BeautyDuel.Game.Publisher;
 public sealed partial class ZRKTools
 {
     /// <summary>How long a switch request may take before it counts as failed.</summary>
-    public static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(5);
+    public TimeSpan requestTimeout = TimeSpan.FromSeconds(5);
 
     /// <summary>The most reply bytes read; a larger reply counts as failed.</summary>
     public const int RequestBodyCap = 64 * 1024;
@@ -39,7 +39,7 @@ public sealed partial class ZRKTools
         if (onReply == null && !asking.Add(openId)) return;
         var fetcher = Node.Engine?.Service<HttpFetcher>();
         if (fetcher == null) return;
-        fetcher.Get(address, RequestTimeout, RequestBodyCap, result =>
+        fetcher.Get(address, requestTimeout, RequestBodyCap, result =>
         {
             if (onReply == null) asking.Remove(openId);
             var reply = result.Ok ? HttpReplyReader.Parse(result.Body) : null;

@@ -26,8 +26,7 @@ public sealed partial class ZRKTools : Component, IAdTools
 
     protected override void Awake()
     {
-        var other = Node.Engine?.Scenes.Find(ZRKGlobal.ToolsNodeName, includeInactive: true);
-        if (other != null && other != Node)
+        if (Node.Engine?.Scenes.FindObjectsOfType<ZRKTools>(includeInactive: true).Any(t => t != this && t.Node.Name == ZRKGlobal.ToolsNodeName) == true)
         {
             Node.Destroy(Node);
             return;
