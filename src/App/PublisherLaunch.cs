@@ -28,8 +28,12 @@ public static class PublisherLaunch
         return sim;
     }
 
-    /// <summary>After the first scene is built: the start-up hook creates the director.</summary>
-    public static void Start() => ZRKInit.AdManageInit();
+    /// <summary>After the first scene is built: the start-up hook creates the director, then the ads manager joins it.</summary>
+    public static void Start()
+    {
+        ZRKInit.AdManageInit();
+        new Node("AdsMgr").AddComponent<AdsMgr>();
+    }
 
     private static ZRKType.Channel ParseChannel(string? name)
     {

@@ -28,15 +28,15 @@ public sealed class HostCalls : IFrameSystem
     public bool HasHost => Endpoint != null;
 
     /// <summary>
-    /// Calls the host method; null without a host. An argument other than an int or a text is a
-    /// caller's mistake: the call is logged and skipped.
+    /// Calls the host method; null without a host. An argument other than an int, a text or a text
+    /// array is a caller's mistake: the call is logged and skipped.
     /// </summary>
     public string? Call(string method, params object[] args)
     {
         if (Endpoint == null) return null;
         foreach (var a in args)
         {
-            if (a is int or string) continue;
+            if (a is int or string or string[]) continue;
             Log.Error($"Host call {method}: argument of type {a?.GetType().Name ?? "null"} skipped the call");
             return null;
         }

@@ -7,6 +7,6 @@ namespace BeautyDuel.Platform.Host;
 public interface IHostEndpoint
 {
     /// <summary>Runs the host method; its text result, or null for a method without one.</summary>
-    /// <param name="args">Only <see cref="int"/> and <see cref="string"/> values.</param>
+    /// <param name="args">Only <see cref="int"/>, <see cref="string"/> and text-array values.</param>
     string? Call(string method, IReadOnlyList<object> args);
 }

@@ -77,7 +77,7 @@ public sealed class HostSimulator : IHostEndpoint
 
     public string? Call(string method, IReadOnlyList<object> args)
     {
-        string line = method + "(" + string.Join(", ", args.Select(a => a is string s ? "\"" + s + "\"" : Convert.ToString(a, CultureInfo.InvariantCulture))) + ")";
+        string line = method + "(" + string.Join(", ", args.Select(Quote)) + ")";
         CallLog.Add(line);
         Log.Info("host sim: " + line);
         if (Shows.TryGetValue(method, out var show)) { Show(show.Kind, show.Type, Int(args, 0)); return null; }
@@ -136,6 +136,13 @@ public sealed class HostSimulator : IHostEndpoint
         overlay.Host = this;
         return overlay;
     }
+
+    private static string Quote(object a) => a switch
+    {
+        string s => "\"" + s + "\"",
+        string[] list => "[" + string.Join(", ", list.Select(Quote)) + "]",
+        _ => Convert.ToString(a, CultureInfo.InvariantCulture) ?? "",
+    };
 
     private static int Int(IReadOnlyList<object> args, int i) => i < args.Count && args[i] is int n ? n : 0;
 
