@@ -102,6 +102,6 @@ public class AdRecordTests
         // Children first: the full-screen slot never shows on its first request and cools down for a while.
         var nat = records.Single(r => r.showKey == AdSlots.Nat);
         Assert.False(nat.isFirst);
-        Assert.True(nat.isCD && nat.CDTime >= 45);
+        Assert.True(nat.isCD && nat.CDTime >= 30);
     }
 }

@@ -43,7 +43,7 @@ public class PublisherWithSimTests
         ZRKGlobal.StartAds().CallAds(AdSlots.Nat);
         rig.Run.Step(2);
         Assert.False(rig.Sim.CoversGame);
-        rig.Run.AdvanceSeconds(46);
+        rig.Run.AdvanceSeconds(31);
         ZRKGlobal.StartAds().CallAds(AdSlots.Nat);
         rig.Run.Step(2);
         Assert.True(rig.Sim.CoversGame);

@@ -30,7 +30,7 @@ public static class SimAdBuilder
             case SimAdKind.RewardVideo:
                 var panel = FullScreen(overlay, view, root, SimTexts.VideoTitle);
                 view.Close = panel.Close;
-                view.Countdown = PublisherUi.Text("Countdown", panel.Card, "", 52, Ink, new Vector2(0f, -245f), new Vector2(900f, 80f));
+                view.Countdown = PublisherUi.Text("Countdown", panel.Card, "", 46, Ink, new Vector2(0f, -252f), new Vector2(900f, 60f));
                 break;
             case SimAdKind.FloatIcon:
                 var icon = PublisherUi.Image("Icon", root, "ad_icon", new Vector2(-830f, 150f), new Vector2(160f, 160f));
@@ -54,7 +54,8 @@ public static class SimAdBuilder
         float y = 540f - size.Y / 2f - 6f;
         var strip = PublisherUi.Image("Strip", root, "ad_banner", new Vector2(0f, top ? y : -y), size);
         PublisherUi.Text("Line", strip.Node, line, 46, Color.white, new Vector2(60f, 0f), new Vector2(size.X - 260f, size.Y));
-        PublisherUi.AdBadge(strip.Node, new Vector2(-size.X / 2f + 90f, size.Y / 2f - 10f));
+        // At the top edge the badge sits inside the strip, or the screen edge would cut it.
+        PublisherUi.AdBadge(strip.Node, top ? new Vector2(size.X / 2f - 100f, -size.Y / 2f + 40f) : new Vector2(-size.X / 2f + 90f, size.Y / 2f - 10f));
         return strip.Node;
     }
 
@@ -64,7 +65,7 @@ public static class SimAdBuilder
         backdrop.sprite = PublisherUi.Art("ad_backdrop");
         backdrop.raycastTarget = true;
         var card = PublisherUi.Image("Card", root, "ad_card", Vector2.Zero, new Vector2(1000f, 640f)).Node;
-        PublisherUi.Text("Title", card, title, 60, Ink, new Vector2(0f, 360f), new Vector2(900f, 90f));
+        PublisherUi.Text("Title", card, title, 60, Ink, new Vector2(0f, -180f), new Vector2(900f, 80f));
         PublisherUi.AdBadge(card, new Vector2(-390f, 250f));
         var close = Cross(overlay, view, card, new Vector2(470f, 300f));
         close.SetActive(false);

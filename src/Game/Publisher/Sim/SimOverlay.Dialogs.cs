@@ -20,8 +20,8 @@ public sealed partial class SimOverlay
     public void ShowQuitDialog()
     {
         var card = OpenDialog("QuitDialog", SimTexts.QuitTitle, 460f);
-        PublisherUi.Button("ButtonQuit", card, "ad_button", new Vector2(-220f, -170f), new Vector2(360f, 130f), Application.Quit, SimTexts.QuitYes);
-        PublisherUi.Button("ButtonStay", card, "ad_button", new Vector2(220f, -170f), new Vector2(360f, 130f), CloseDialog, SimTexts.QuitNo);
+        PublisherUi.Button("ButtonQuit", card, "ad_button", new Vector2(-220f, -110f), new Vector2(360f, 130f), Application.Quit, SimTexts.QuitYes);
+        PublisherUi.Button("ButtonStay", card, "ad_button", new Vector2(220f, -110f), new Vector2(360f, 130f), CloseDialog, SimTexts.QuitNo);
     }
 
     /// <summary>The host's privacy-policy (false) or age-tips (true) text.</summary>
