@@ -8,11 +8,14 @@ namespace BeautyDuel.Game.Publisher;
 public sealed partial class ZRKVessaAdManager
 {
     private readonly List<string> refreshKeys = new();
+    private readonly List<string> coolKeys = new();
 
     protected override void Update()
     {
         float dt = Time.unscaledDeltaTime;
-        foreach (var key in CDTimePool.Keys.ToArray()) CDTimePool[key] = Math.Max(0f, CDTimePool[key] - dt);
+        coolKeys.Clear();
+        coolKeys.AddRange(CDTimePool.Keys);
+        foreach (var key in coolKeys) CDTimePool[key] = Math.Max(0f, CDTimePool[key] - dt);
         RunHolds(dt);
         if (isPause && Time.timeScale != 0f) Time.timeScale = 0f;
         RunRefresh(dt);

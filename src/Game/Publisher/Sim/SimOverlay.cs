@@ -17,12 +17,22 @@ public sealed partial class SimOverlay : Component
     public const float AutoCloseSeconds = 0.6f, AutoCloseSmallSeconds = 8f;
 
     private readonly List<SimAdView> views = new();
+    private readonly List<SimAdView> ticking = new();
 
     public HostSimulator? Host { get; set; }
 
     public IReadOnlyList<SimAdView> Views => views;
 
-    public bool CoversGame => views.Any(v => v.IsModal) || dialog != null;
+    public bool CoversGame
+    {
+        get
+        {
+            if (Dialog != null) return true;
+            foreach (var v in views)
+                if (v.IsModal) return true;
+            return false;
+        }
+    }
 
     public SimAdView? Find(SimAdKind kind) => views.FirstOrDefault(v => v.Kind == kind);
 
@@ -57,7 +67,9 @@ public sealed partial class SimOverlay : Component
     protected override void Update()
     {
         float dt = Time.unscaledDeltaTime;
-        foreach (var view in views.ToArray())
+        ticking.Clear();
+        ticking.AddRange(views);
+        foreach (var view in ticking)
         {
             bool firstSecond = view.Seconds < 1f && !view.Rewarded;
             view.Seconds += dt;
