@@ -6,8 +6,8 @@ using BeautyDuel.Platform.Host;
 namespace BeautyDuel.Game.Tests.Publisher;
 
 /// <summary>
-/// The director made by the start-up hook, on a channel whose records the test writes (P_233, which
-/// ships none), with a host that records calls; answers go through the host seam.
+/// The director made by the start-up hook, on a channel whose records the test writes (by default
+/// P_233, which ships none), with a host that records calls; answers go through the host seam.
 /// </summary>
 internal sealed class DirectorFixture : IDisposable
 {
@@ -27,7 +27,8 @@ internal sealed class DirectorFixture : IDisposable
         var editor = new ZRKVessaAdEditor { channel = channel, setBannerIntervalTime = 1000f };
         settings?.Invoke(editor);
         PublisherTemplates.Register(Run.Engine, editor);
-        AdConfigContent.RegisterChannel(Run.Engine, ZRKType.Channel.P_233, "[" + records + "]");
+        // Records go to the running channel's folder (P_233 when the channel shows no ads).
+        AdConfigContent.RegisterChannel(Run.Engine, channel == ZRKType.Channel.NONE ? ZRKType.Channel.P_233 : channel, "[" + records + "]");
         ZRKInit.AdManageInit();
         Director = Run.Engine.Scenes.FindObjectOfType<ZRKVessaAdManager>()!;
         Run.Step();
