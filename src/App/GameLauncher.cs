@@ -58,6 +58,8 @@ public static class GameLauncher
                 return 2;
             }
             var shots = options.ScreenshotsDir != null ? new ScreenshotTaker(engine, options.ScreenshotsDir) : null;
+            // Runs that collect screenshots keep the photo mode's pictures with them, out of the player's folder.
+            if (options.ScreenshotsDir != null) BeautyDuel.Game.DressUp.DressUpPicture.FolderOverride = options.ScreenshotsDir;
             engine.Scenes.Build(first);
             var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds };
             var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile ?? "(autoplay)", steps, engine, loop, shots);

@@ -35,6 +35,9 @@ public static class DressUpEffects
         var bubbles = Looping(new Node("PhotoBubbles", holder), DressUpArt.Get("Bubble"), 8f, 9f, new FloatRange(0.3f, 0.8f), -0.02f);
         bubbles.Node.LocalPosition = new Vector3(0f, -4f, 0f);
         foreach (var ps in new[] { hearts, stars, bubbles }) ps.playOnAwake = false;
+        hearts.startColor = new Color(1f, 0.55f, 0.78f, 1f);
+        stars.startColor = new Color(1f, 0.86f, 0.35f, 1f);
+        confetti.startColor = new Color(0.75f, 0.6f, 1f, 1f);
         return holder;
     }
 

@@ -19,8 +19,8 @@ public static class DressUpListBuilder
 {
     public static readonly Vector2 PanelCentre = new(600f, 95f);
     public static readonly Vector2 PanelSize = new(420f, 800f);
-    public static readonly Vector2 ViewSize = new(390f, 630f);
-    public const float ViewY = -30f;
+    public static readonly Vector2 ViewSize = new(390f, 600f);
+    public const float ViewY = -45f;
     public const float Cell = 180f;
     public const float Card = 160f;
     public const int Columns = 2;
@@ -32,7 +32,7 @@ public static class DressUpListBuilder
         var moving = UiFactory.Rect("AnimationHolder", panel, Vector2.Zero, PanelSize).Node;
         moving.AddComponent<Animator>().controller = DressUpAnimations.Panel;
         Image(moving, "Back", "PanelBack", Vector2.Zero, PanelSize);
-        UiFactory.ShadowedText("Title", moving, category.Title, 52, Color.white, UiFactory.Html("#C2307E"), new Vector2(0f, 350f), new Vector2(380f, 70f));
+        UiFactory.Text("Title", moving, category.Title, 50, UiFactory.Html("#C2307E"), new Vector2(0f, 345f), new Vector2(380f, 70f));
         var up = Image(moving, "UpperArrow", "BandArrow", new Vector2(0f, ViewY + ViewSize.Y / 2f + 22f), new Vector2(90f, 36f));
         var down = Image(moving, "LowerArrow", "BandArrow", new Vector2(0f, ViewY - ViewSize.Y / 2f - 22f), new Vector2(90f, 36f));
         down.Node.LocalScale = new Vector3(1f, -1f, 1f);
@@ -72,7 +72,7 @@ public static class DressUpListBuilder
 
     private static void Entry(Node content, string name, Vector2 at, Sprite? thumbnail, DressUpManager manager, string handler, MenuManager menu)
     {
-        var entry = UiFactory.Rect(name, content, at, new Vector2(Cell, Cell)).Node;
+        var entry = UiFactory.Rect(name, content, at, new Vector2(Cell, Cell), new Vector2(0.5f, 1f)).Node;
         Image(entry, "Mark", "ItemMark", Vector2.Zero, new Vector2(Card + 14f, Card + 14f)).Node.SetActive(false);
         var card = Image(entry, "Button", "ItemCard", Vector2.Zero, new Vector2(Card, Card));
         card.raycastTarget = true;

@@ -55,7 +55,9 @@ public sealed class DressUpPhotoMode : Component
         if (!IsOn) return;
         string? path = DressUpPicture.Save(Engine.Require());
         shutter?.Play();
-        Toast(path != null ? "照片已保存：" + path : "照片没能保存，请检查图片文件夹");
+        Toast(path != null
+            ? "照片已保存到 " + Path.GetDirectoryName(path) + "\n" + Path.GetFileName(path)
+            : "照片没能保存，请检查图片文件夹");
     }
 
     private void Toast(string words)

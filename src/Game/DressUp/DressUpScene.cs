@@ -24,6 +24,8 @@ public static class DressUpScene
     public static readonly Vector2 ZoomAt = new(290f, -440f);
     public static readonly Vector2 CameraAt = new(120f, -440f);
     public const float RoundButtonSize = 150f;
+    public static readonly Vector3 CharacterHolderAt = new(0f, 0.4f, 0f);
+    public const float CharacterHolderScale = 0.95f;
 
     public static void Build()
     {
@@ -35,6 +37,9 @@ public static class DressUpScene
 
         var manager = new Node(DressUpManager.NodeName).AddComponent<DressUpManager>();
         manager.characterHolder = new Node("CharacterHolder");
+        // The rig's origin is at her hips: a little higher and smaller, so the feet pose still shows her feet.
+        manager.characterHolder.LocalPosition = CharacterHolderAt;
+        manager.characterHolder.LocalScale = new Vector3(CharacterHolderScale);
         manager.characterTemplates = GirlTemplates.All();
         manager.background = background;
         manager.bgAnim = background.GetComponent<Animator>();
@@ -169,12 +174,12 @@ public static class DressUpScene
 
     private static Text BuildToast(Node parent)
     {
-        var bubble = UiFactory.Rect("Toast", parent, new Vector2(-150f, 420f), new Vector2(1100f, 120f)).Node;
+        var bubble = UiFactory.Rect("Toast", parent, new Vector2(-60f, 430f), new Vector2(1200f, 140f)).Node;
         var back = bubble.AddComponent<Image>();
         back.sprite = DressUpArt.Get("ToastBubble");
         back.raycastTarget = false;
         bubble.AddComponent<Animator>().controller = DressUpAnimations.Toast;
-        var text = UiFactory.Text("Words", bubble, "", 40, UiFactory.Html("#A3246C"), Vector2.Zero, new Vector2(1040f, 100f));
+        var text = UiFactory.Text("Words", bubble, "", 36, UiFactory.Html("#A3246C"), new Vector2(0f, 4f), new Vector2(1080f, 120f));
         bubble.SetActive(false);
         return text;
     }
