@@ -1,4 +1,5 @@
 using BeautyDuel.Game;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
 
@@ -15,7 +16,7 @@ public static class GameLauncher
             return 2;
         }
         List<BeautyDuel.Platform.Automation.ReplayStep>? steps = null;
-        if (options.Autoplay) steps = BeautyDuel.Platform.Automation.ReplayScript.Parse(BeautyDuel.Game.Automation.AutoplayScript.Text);
+        if (options.Autoplay) steps = BeautyDuel.Platform.Automation.ReplayScript.Parse(BeautyDuel.Game.Automation.AutoplayScript.TextFor(savePicture: options.ScreenshotsDir != null));
         if (options.ReplayFile != null)
         {
             steps = ReplaySession.Load(options.ReplayFile, out var replayError);
@@ -50,6 +51,7 @@ public static class GameLauncher
         using (backend)
         {
             if (!options.Headless) engine.Service<BeautyDuel.Platform.Host.SystemHost>().UrlHandler = DesktopUrlOpener.Open;
+            GameReset.Run();
             GameSetup.Register(engine);
             string first = options.Scene ?? GameSetup.FirstScene;
             if (engine.Scenes.Registry.IndexOf(first) < 0)

@@ -85,4 +85,10 @@ public static class DressUpAnimations
             .KeyScale("", 0.3f, 1f)
             .Event(0.1f, iconEvent))
         .Build();
+
+    /// <summary>Back to program start: the controllers are made again on first use.</summary>
+    internal static void ResetStatics()
+    {
+        panel = strip = zoom = particles = glow = twinkle = toast = null;
+    }
 }

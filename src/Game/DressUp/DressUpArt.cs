@@ -1,4 +1,4 @@
-using BeautyDuel.Game.Content;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Assets;
 
 namespace BeautyDuel.Game.DressUp;

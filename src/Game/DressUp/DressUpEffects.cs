@@ -1,5 +1,5 @@
 using System.Numerics;
-using BeautyDuel.Game.Content;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering.Particles;

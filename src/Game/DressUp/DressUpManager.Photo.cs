@@ -1,3 +1,4 @@
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Shell;

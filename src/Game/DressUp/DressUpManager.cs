@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Storage;
@@ -42,7 +43,7 @@ public sealed partial class DressUpManager : Component
     public Routine? deactivateRoutine, zoomRoutine;
     public int lastShirt, lastPants;
 
-    private int Slot => Math.Clamp(GlobalVariables.currentPlayerIndex, 0, 1);
+    private static int Slot => GirlSpawn.Slot;
 
     private CharacterDressUpData Record => GlobalVariables.mainCharacterDressUpData[Slot];
 
@@ -60,16 +61,13 @@ public sealed partial class DressUpManager : Component
 
     private void SpawnGirl()
     {
-        int girl = GlobalVariables.selectedCharacterIndex[Slot];
-        if (characterHolder == null || girl < 0 || girl >= characterTemplates.Length || characterTemplates[girl] == null)
-        {
-            Log.Warning($"No girl template {girl} for the dress-up room");
-            return;
-        }
-        character = Node.Instantiate(characterTemplates[girl], characterHolder);
+        var pose = DressUpPoses.FullBody;
+        character = GirlSpawn.Spawn(characterTemplates, characterHolder, pose.GirlScale, pose.GirlPosition, "dress-up room");
+        if (character == null) return;
+        character.LocalScale = new Vector3(pose.GirlScale);
         anim = character.ChildCount > 0 ? character.GetChild(0).GetComponent<Animator>() : null;
         anim?.Play(IdleState);
-        var bones = character.ChildCount > 0 && character.GetChild(0).ChildCount > 0 ? character.GetChild(0).GetChild(0) : null;
+        var bones = character.ChildAt(0)?.ChildAt(0);
         selectParticlesHolder = bones?.FindChild("SelectParticlesHolder");
         if (selectParticlesHolder == null) Log.Warning("The girl has no SelectParticlesHolder");
     }
@@ -97,7 +95,7 @@ public sealed partial class DressUpManager : Component
         yield return new WaitForEndOfFrame();
         if (characterSetUp != null) CharacterSetUp.CompleteMakeUpData(GlobalVariables.mainCharacterMakeUpData[Slot], characterSetUp);
         yield return new WaitForEndOfFrame();
-        characterSetUp?.SetUpCharacter(Record, GlobalVariables.mainCharacterMakeUpData[Slot]);
+        GirlSpawn.SetUp(character);
         MarkWornItems();
     }
 

@@ -30,4 +30,6 @@ public static class DressUpTutorialHand
             .KeyScale("Hand", 0.5f, 0.82f, KeyEase.EaseInOut)
             .KeyScale("Hand", 1f, 1f);
     }
+
+    internal static void ResetStatics() => controller = null;
 }
