@@ -58,7 +58,8 @@ public static class PictureRenderer
         }
         canvas.Save();
         if (cmd.Clip is { } clip) canvas.ClipRect(new SKRect(clip.xMin, height - clip.yMax, clip.xMax, height - clip.yMin));
-        using var paint = new SKPaint { IsAntialias = true };
+        // Without a texture the vertex colours are the picture: they meet a white paint.
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
         using var shader = image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
         if (shader != null) paint.Shader = shader;
         else if (cmd.Texture != null) { canvas.Restore(); return; }
