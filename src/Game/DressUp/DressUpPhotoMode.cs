@@ -25,6 +25,7 @@ public sealed class DressUpPhotoMode : Component
     public bool IsOn { get; private set; }
 
     private Routine? toastRoutine;
+    private Node? hiddenHand;
 
     public void Enter()
     {
@@ -39,6 +40,12 @@ public sealed class DressUpPhotoMode : Component
         manager.StopPhotoParticles();
         manager.SelectedPhotoEffect?.Play(true);
         particleIcon?.GetComponent<AnimEventsDressUp>()?.ChangeParticleIcon();
+        // The hand would point at tabs that are away; it comes back with them.
+        if (manager.tutorialHand?.Node is { ActiveSelf: true } hand)
+        {
+            hand.SetActive(false);
+            hiddenHand = hand;
+        }
     }
 
     public void Leave()
@@ -47,6 +54,8 @@ public sealed class DressUpPhotoMode : Component
         IsOn = false;
         photoButtons?.SetActive(false);
         dressUpButtons?.SetActive(true);
+        hiddenHand?.SetActive(true);
+        hiddenHand = null;
         manager.GoBackToDressUp();
     }
 

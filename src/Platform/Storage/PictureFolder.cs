@@ -36,15 +36,26 @@ public static class PictureFolder
             {
                 string name = n == 0 ? baseName + ".png" : baseName + "-" + n.ToString(CultureInfo.InvariantCulture) + ".png";
                 string path = Path.Combine(folder, name);
+                FileStream file;
                 try
                 {
                     // CreateNew fails on a name already taken, even one made a moment ago by someone else.
-                    using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-                    file.Write(png);
-                    return path;
+                    file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
                 }
                 catch (IOException) when (File.Exists(path))
                 {
+                    continue;
+                }
+                try
+                {
+                    using (file) file.Write(png);
+                    return path;
+                }
+                catch (IOException)
+                {
+                    // A half-written picture is no picture: it goes, and the reason is told below.
+                    TryDelete(path);
+                    throw;
                 }
             }
             error = "no free picture name in " + folder;
@@ -55,5 +66,11 @@ public static class PictureFolder
         }
         Log.Warning($"Picture can't be saved in {folder}: {error}");
         return null;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 }
