@@ -36,27 +36,7 @@ public static class PictureFolder
             {
                 string name = n == 0 ? baseName + ".png" : baseName + "-" + n.ToString(CultureInfo.InvariantCulture) + ".png";
                 string path = Path.Combine(folder, name);
-                FileStream file;
-                try
-                {
-                    // CreateNew fails on a name already taken, even one made a moment ago by someone else.
-                    file = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
-                }
-                catch (IOException) when (File.Exists(path))
-                {
-                    continue;
-                }
-                try
-                {
-                    using (file) file.Write(png);
-                    return path;
-                }
-                catch (IOException)
-                {
-                    // A half-written picture is no picture: it goes, and the reason is told below.
-                    TryDelete(path);
-                    throw;
-                }
+                if (FileWrite.AtomicNew(path, png)) return path;
             }
             error = "no free picture name in " + folder;
         }
@@ -66,11 +46,5 @@ public static class PictureFolder
         }
         Log.Warning($"Picture can't be saved in {folder}: {error}");
         return null;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { }
     }
 }
