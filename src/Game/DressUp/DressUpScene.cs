@@ -23,7 +23,7 @@ public static class DressUpScene
 {
     public static readonly Vector2 RoomSize = new(2900f, 1640f);
     public static readonly Vector2 ZoomAt = new(290f, -440f);
-    public static readonly Vector2 CameraAt = new(120f, -440f);
+    public static readonly Vector2 CameraAt = new(100f, -440f);
     public const float RoundButtonSize = 150f;
     public static readonly Vector3 CharacterHolderAt = new(0f, 0.4f, 0f);
     public const float CharacterHolderScale = 0.95f;

@@ -12,10 +12,10 @@ namespace BeautyDuel.Game.DressUp;
 /// <summary>The tab strip at the left: eleven round badges in two columns, each showing its category's first item.</summary>
 public static class DressUpTabsBuilder
 {
-    public const float TabSize = 124f;
+    public const float TabSize = 112f;
     public const int Rows = 6;
-    private static readonly Vector2 First = new(-840f, 265f);
-    private static readonly Vector2 Step = new(138f, -132f);
+    private static readonly Vector2 First = new(-840f, 262f);
+    private static readonly Vector2 Step = new(138f, -136f);
 
     /// <summary>Where tab <paramref name="tab"/> sits, in canvas units from the screen centre.</summary>
     public static Vector2 TabCentre(int tab) => First + new Vector2((tab / Rows) * Step.X, (tab % Rows) * Step.Y);
