@@ -7,14 +7,21 @@ namespace BeautyDuel.Platform.Tests.Storage;
 public class PictureFolderTests
 {
     [Theory]
-    [InlineData("/data/photos", "/home/ann", "/data/photos")]
-    [InlineData("photos", "/home/ann", "/home/ann/Pictures")] // a relative setting is not a place
-    [InlineData("", "/home/ann", "/home/ann/Pictures")]
-    [InlineData(null, "/home/ann", "/home/ann/Pictures")]
-    public void The_pictures_folder_comes_from_the_environment_or_home(string? xdg, string home, string expected)
+    [InlineData("/data/photos", null, "/data/photos")]
+    [InlineData("photos", null, "/home/ann/Pictures")] // a relative setting is not a place
+    [InlineData("", null, "/home/ann/Pictures")]
+    [InlineData(null, null, "/home/ann/Pictures")]
+    [InlineData(null, "XDG_DESKTOP_DIR=\"$HOME/Desktop\"\nXDG_PICTURES_DIR=\"$HOME/Bilder\"\n", "/home/ann/Bilder")]
+    [InlineData(null, "XDG_PICTURES_DIR=\"/srv/fotos\"", "/srv/fotos")]
+    [InlineData(null, "XDG_PICTURES_DIR=\"$HOME/\"", "/home/ann/Pictures")] // no folder of its own
+    [InlineData(null, "XDG_PICTURES_DIR=\"$(rm -rf ~)/x\"", "/home/ann/Pictures")] // nothing is run or expanded
+    [InlineData("/data/photos", "XDG_PICTURES_DIR=\"$HOME/Bilder\"", "/data/photos")]
+    public void The_pictures_folder_comes_from_the_environment_the_desktop_or_home(string? xdg, string? userDirs, string expected)
     {
-        var env = new Dictionary<string, string?> { ["XDG_PICTURES_DIR"] = xdg, ["HOME"] = home };
-        Assert.Equal(expected, PictureFolder.Default(k => env.GetValueOrDefault(k)));
+        var env = new Dictionary<string, string?> { ["XDG_PICTURES_DIR"] = xdg, ["HOME"] = "/home/ann" };
+        string? read = null;
+        Assert.Equal(expected, PictureFolder.Default(k => env.GetValueOrDefault(k), p => { read = p; return userDirs; }));
+        if (string.IsNullOrEmpty(xdg) || !xdg.StartsWith('/')) Assert.Equal("/home/ann/.config/user-dirs.dirs", read);
     }
 
     [Fact]
