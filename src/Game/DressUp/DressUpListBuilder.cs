@@ -23,7 +23,7 @@ public static class DressUpListBuilder
     public static readonly Vector2 ViewSize = new(390f, 600f);
     public const float ViewY = -45f;
     public const float Cell = 180f;
-    public const float Card = 160f;
+    public const float Card = 154f;
     public const int Columns = 2;
 
     /// <summary>Builds panel <paramref name="category"/> under <paramref name="holder"/> and returns its list content node.</summary>
