@@ -106,8 +106,9 @@ internal static class GirlFaceBuilder
         var hairs = new Node("HairsHolder", hairsHolder);
         var hair = RigArt.Centered("Face/BrowHair.svg", FaceDensity, look.Hair);
         float dir = mirror ? -1f : 1f;
-        // Stray hairs on the brow's upper edge, leaning every way: the ones the tweezers pluck.
-        var spots = new[] { (-0.2f, 0.1f, 20f), (-0.06f, 0.14f, -10f), (0.08f, 0.13f, 15f), (0.22f, 0.08f, -25f), (0.0f, -0.09f, 160f) };
+        // Stray hairs growing out of the brow, leaning every way: the ones the tweezers pluck. They
+        // stand low on the brow so the tweezers' tip, held up to the drag limit, still reaches past them.
+        var spots = new[] { (-0.2f, 0.02f, 20f), (-0.06f, 0.05f, -10f), (0.08f, 0.04f, 15f), (0.22f, 0.0f, -25f), (0.0f, -0.1f, 160f) };
         for (int i = 0; i < spots.Length; i++)
         {
             var h = AddSprite(hairs, "BrowHair" + (i + 1), hair, GirlOrder.BrowHairs, flip: mirror).Node;
