@@ -33,4 +33,24 @@ public class BrowReachTests
             Assert.InRange(screen.X, 0f, Screen.width);
         }
     }
+
+    [Fact]
+    public void The_tip_glints_where_the_tweezers_act_only_while_they_are_held()
+    {
+        using var h = new SalonHarness(tutorialShown: "true");
+        h.GoToStage(5);
+        var tip = h.Logic.itemPointOfAction!;
+        var glint = tip.GetComponent<BeautyDuel.Game.Kit.Play.TipGlint>()!;
+        h.Runner.Step();
+        Assert.False(glint.Showing);
+        h.Down(h.ScreenOf(h.Tool(5, SalonTool.TweezersName)));
+        h.MoveTo(new Vector2(900f, 400f));
+        Assert.True(glint.Showing);
+        var finger = h.Node("ItemBeingDragged").Position;
+        Assert.Equal(finger.X + TweezersTip.X, glint.glint!.Node.Position.X, 3);
+        Assert.Equal(finger.Y + TweezersTip.Y, glint.glint.Node.Position.Y, 3);
+        h.Up();
+        h.Runner.Step();
+        Assert.False(glint.Showing);
+    }
 }
