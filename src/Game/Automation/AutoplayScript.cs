@@ -50,10 +50,36 @@ public static class AutoplayScript
             s.AppendLine("wait 1.2");
             s.AppendLine($"click {ArrowRight}");
         }
-        foreach (var scene in new[] { "HairAndMakeUp", "DressUp", "Accessories" })
+        foreach (var scene in new[] { "HairAndMakeUp", "DressUp" })
         {
             s.AppendLine($"wait-scene {scene}{suffix} 40");
             s.AppendLine($"click {Next}");
         }
+        Accessories(s, girl, suffix);
+    }
+
+    private const string Tabs = "Canvas/AccessoriesTable/CategoryHolder/TabsHolder";
+    private const string Lists = "Canvas/AccessoriesTable/ContentHolder/PanelsHolder";
+
+    // One item of every category, then the none entry of one of them, and on.
+    private static void Accessories(StringBuilder s, int girl, string suffix)
+    {
+        s.AppendLine($"wait-scene Accessories{suffix} 40");
+        s.AppendLine("wait 1");
+        string[] tabs = { "EarringsHolder", "NecklessHolder", "SunglassesHolder", "TiaraHolder" };
+        string[] lists = { "EarringsList", "NecklessList", "SunglassesList", "TiaraList" };
+        for (int c = 0; c < tabs.Length; c++)
+        {
+            s.AppendLine($"click {Tabs}/{tabs[c]}/AnimationHolder/Button");
+            s.AppendLine("wait 0.4");
+            s.AppendLine($"click {Lists}/{lists[c]}/Grid/#{1 + (girl * 5 + c * 3) % 11}/Button");
+            s.AppendLine("wait 0.4");
+        }
+        s.AppendLine($"screenshot autoplay-accessories{suffix}");
+        s.AppendLine($"click {Tabs}/{tabs[3 - girl]}/AnimationHolder/Button");
+        s.AppendLine("wait 0.4");
+        s.AppendLine($"click {Lists}/{lists[3 - girl]}/Grid/#0/Button");
+        s.AppendLine("wait 0.5");
+        s.AppendLine($"click {ArrowRight}");
     }
 }

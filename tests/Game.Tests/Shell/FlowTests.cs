@@ -67,8 +67,7 @@ public class FlowTests
         using var h = new FlowHarness();
         h.Start(SceneNames.Accessories);
         Assert.True(h.RunUntilArrived(SceneNames.Accessories));
-        h.Press(Next);
-        Assert.True(h.RunUntilArrived(SceneNames.HomeScreen));
+        MoveOn(h, SceneNames.HomeScreen);
         Assert.Equal(1, GlobalVariables.currentPlayerIndex);
     }
 
@@ -83,8 +82,7 @@ public class FlowTests
         Assert.True(GlobalVariables.readyToContest);
         h.Press(Next);
         Assert.True(h.RunUntilArrived(SceneNames.Accessories));
-        h.Press(Next);
-        Assert.True(h.RunUntilArrived(SceneNames.Battle));
+        MoveOn(h, SceneNames.Battle);
         Assert.Equal(0, GlobalVariables.currentPlayerIndex);
     }
 
@@ -117,7 +115,7 @@ public class FlowTests
         Assert.True(GlobalVariables.readyToContest);
         Assert.Equal(1, GlobalVariables.currentPlayerIndex);
         PressThrough(h, Next, SceneNames.AccessoriesPunk);
-        PressThrough(h, Next, SceneNames.Battle);
+        MoveOn(h, SceneNames.Battle);
         Assert.Equal(0, GlobalVariables.currentPlayerIndex);
 
         // The result's home button starts a new game.
