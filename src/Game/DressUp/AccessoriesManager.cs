@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Animation;
@@ -59,7 +61,7 @@ public sealed partial class AccessoriesManager : Component
         }
     }
 
-    private static int Slot => Math.Clamp(GlobalVariables.currentPlayerIndex, 0, 1);
+    private static int Slot => GirlSpawn.Slot;
 
     protected override void Start() => StartCoroutine(Arrive());
 
@@ -70,15 +72,8 @@ public sealed partial class AccessoriesManager : Component
             tutorialHand.Node.SetActive(false);
 
         int slot = Slot;
-        int girl = GlobalVariables.selectedCharacterIndex[slot];
-        if (characterHolder != null && girl >= 0 && girl < characterTemplates.Length && characterTemplates[girl] != null)
-        {
-            character = Node.Instantiate(characterTemplates[girl], characterHolder);
-            character.LocalScale = new Vector3(GirlScale, GirlScale, 1f);
-            character.LocalPosition = WaitingPosition;
-            characterSetUp = character.GetComponent<CharacterSetUp>();
-        }
-        else Log.Warning($"No girl template {girl} for the accessories table");
+        character = GirlSpawn.Spawn(characterTemplates, characterHolder, GirlScale, WaitingPosition, "accessories table");
+        characterSetUp = character?.GetComponent<CharacterSetUp>();
 
         var repeatYes = World.Find(RepeatYesPath, includeInactive: true)?.GetComponent<Button>();
         repeatYes?.onClick.AddListener(GlobalVariables.MainCharacterDefaultDressUpData);
@@ -86,12 +81,9 @@ public sealed partial class AccessoriesManager : Component
         yield return null;
         if (characterSetUp != null) CharacterSetUp.CompleteMakeUpData(GlobalVariables.mainCharacterMakeUpData[slot], characterSetUp);
         yield return null;
-        characterSetUp?.SetUpCharacter(GlobalVariables.mainCharacterDressUpData[slot], GlobalVariables.mainCharacterMakeUpData[slot]);
-        if (character != null)
-        {
-            character.LocalPosition = Vector3.Zero;
-            if (character.ChildCount > 0) character.GetChild(0).GetComponent<Animator>()?.Play("CharacterArriving");
-        }
+        GirlSpawn.SetUp(character, slot);
+        if (character != null) character.LocalPosition = Vector3.Zero;
+        GirlSpawn.Arrive(character);
     }
 
     /// <summary>A tab: 1 earrings, 2 necklaces, 3 sunglasses, 4 tiaras.</summary>

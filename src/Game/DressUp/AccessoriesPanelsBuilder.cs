@@ -2,6 +2,7 @@ using System.Numerics;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Shell;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
@@ -98,11 +99,6 @@ public static class AccessoriesPanelsBuilder
         return image;
     }
 
-    private static Image Picture(string name, Node parent, string art, Vector2 position, Vector2 size)
-    {
-        var image = UiFactory.Rect(name, parent, position, size).Node.AddComponent<Image>();
-        image.sprite = AccessoriesArt.Get(art);
-        image.raycastTarget = false;
-        return image;
-    }
+    private static Image Picture(string name, Node parent, string art, Vector2 position, Vector2 size) =>
+        UiFactory.Image(AccessoriesArt.Shelf, name, parent, art, position, size);
 }

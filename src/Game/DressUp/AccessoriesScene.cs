@@ -3,6 +3,7 @@ using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Character.Girls;
 using BeautyDuel.Game.Shell;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Assets;
@@ -64,7 +65,7 @@ public static class AccessoriesScene
         room.GetComponent<Canvas>()!.sortingLayerName = "Background";
         // Drawn past the 1920×1080 frame on every side, so wider or taller windows still see the room.
         var image = UiFactory.Rect("Room", room, Vector2.Zero, new Vector2(2880f, 1620f)).Node.AddComponent<Image>();
-        image.sprite = AccessoriesArt.Get("AccessoriesRoom", 0.6f);
+        image.sprite = AccessoriesArt.Shelf.Get("AccessoriesRoom", 0.6f);
         image.raycastTarget = false;
     }
 

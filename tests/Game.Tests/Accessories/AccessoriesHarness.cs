@@ -3,6 +3,7 @@ using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.DressUp;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Tests.Publisher;
@@ -105,14 +106,7 @@ internal sealed class AccessoriesHarness : IDisposable
 
     private void PointTap(Vector2 at) => PointerTap.At(Runner, at, throughEventSystem: true);
 
-    private static void ResetStatics()
-    {
-        GlobalVariables.ResetForTests();
-        SoundManager.ResetStatics();
-        ZRKGlobal.ResetStatics();
-        MenuManager.nameOfSceneToLoad = "";
-        AccessoriesManager.ResetStatics();
-    }
+    private static void ResetStatics() => GameReset.Run();
 
     public void Dispose()
     {

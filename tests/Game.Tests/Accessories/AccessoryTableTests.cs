@@ -3,6 +3,7 @@ using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.DressUp;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Storage;
