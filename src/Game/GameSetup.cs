@@ -1,4 +1,5 @@
 using BeautyDuel.Game.Character.Girls.Gallery;
+using BeautyDuel.Game.Contest;
 using BeautyDuel.Game.DressUp;
 using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Salon;
@@ -36,7 +37,7 @@ public static class GameSetup
         Game(SceneNames.DressUpPunk, StandIn(SceneNames.DressUpPunk)),
         Game(SceneNames.AccessoriesPunk, AccessoriesScene.Build),
 
-        Game(SceneNames.Battle, StandIn(SceneNames.Battle)),
+        Game(SceneNames.Battle, ContestScene.Build),
 
         Review("Boot", BootScene.Build),
         Review(DemoScene.Name, DemoScene.Build),
