@@ -18,32 +18,31 @@ public static class ContestAnimations
     public const string SashShow = "SashShow";
     public const string Sweep = "SpotlightSweep";
 
-    private static AnimatorController? bottom, crown, sash, sweepLeft, sweepRight;
-
-    public static AnimatorController Bottom => bottom ??= new AnimatorControllerBuilder("ContestBottom")
+    public static AnimatorController Bottom { get; } = new AnimatorControllerBuilder("ContestBottom")
         .Layer("Base")
         .State(BottomIdle, new AnimationClip(BottomIdle, 0.1f).KeyScale(Scores, 0f, 0f).Key(Buttons, AnimatedProperty.PositionY, 0f, 0f))
         .State(ContestManager.ShowScoreState, ShowScore())
         .State(ContestManager.ArriveState, Arrive())
         .Build();
 
-    public static AnimatorController Crown => crown ??= new AnimatorControllerBuilder("ContestCrown")
+    public static AnimatorController Crown { get; } = new AnimatorControllerBuilder("ContestCrown")
         .Layer("Base")
         .State(CrownDrop, Drop())
         .State(CrownFloat, Float())
         .TransitionAfter(CrownDrop, CrownFloat, 1f)
         .Build();
 
-    public static AnimatorController Sash => sash ??= new AnimatorControllerBuilder("ContestSash")
+    public static AnimatorController Sash { get; } = new AnimatorControllerBuilder("ContestSash")
         .Layer("Base")
         .State(SashShow, new AnimationClip(SashShow, 0.6f)
             .KeyScale("Sash", 0f, 0f).KeyScale("Sash", 0.3f, 0f, KeyEase.EaseOut).KeyScale("Sash", 0.5f, 1.12f, KeyEase.EaseInOut).KeyScale("Sash", 0.6f, 1f))
         .Build();
 
     /// <summary>A beam swinging slowly to and fro about its lamp; the two lamps swing opposite ways.</summary>
-    public static AnimatorController Spotlight(bool left) => left
-        ? sweepLeft ??= SweepController(left: true)
-        : sweepRight ??= SweepController(left: false);
+    public static AnimatorController Spotlight(bool left) => left ? SweepLeft : SweepRight;
+
+    private static readonly AnimatorController SweepLeft = SweepController(left: true);
+    private static readonly AnimatorController SweepRight = SweepController(left: false);
 
     private static AnimatorController SweepController(bool left)
     {

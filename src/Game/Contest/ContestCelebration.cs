@@ -79,7 +79,7 @@ public sealed class ContestCelebration : Component
         if (head != null)
         {
             var holder = new Node(CrownName, head);
-            holder.LocalPosition = GirlSkeleton.Local("B_Head", 0f, -40f);
+            holder.LocalPosition = GirlSkeleton.Local("B_Head", 0f, -10f);
             Sprite(holder, "Crown", ContestArt.Shelf.World("Crown", 140f), layer, GirlOrder.Sparkles + 2);
             holder.AddComponent<Animator>().controller = ContestAnimations.Crown;
             worn.Add(holder);

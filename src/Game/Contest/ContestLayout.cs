@@ -30,7 +30,7 @@ public static class ContestLayout
 
     public static readonly Vector2 ScorePlate = new(790f, 200f);
     public static readonly Vector2 ScorePlateSize = new(300f, 200f);
-    public static readonly Vector2 VsBadge = new(0f, 250f);
+    public static readonly Vector2 VsBadge = new(0f, 330f);
 
     public static readonly Vector2 VoteButton = new(0f, -420f);
     public static readonly Vector2 VoteButtonSize = new(460f, 170f);

@@ -58,11 +58,11 @@ public sealed partial class ContestManager
         yield return new WaitForSeconds(0.25f);
         SoundManager.Instance?.Play_Voting();
         yield return new WaitForSeconds(CountStepSeconds);
+        // f = step / 40; whole-number arithmetic, so 120 × 0.525 shows 63, not a float's 62.
         for (int step = 0; ; step++)
         {
-            float f = Math.Min(step / (float)CountSteps, 1f);
-            for (int i = 0; i < points.Length; i++) points[i].text = ((int)(VotesOf(i) * f)).ToString(CultureInfo.InvariantCulture);
-            if (f >= 1f) break;
+            for (int i = 0; i < points.Length; i++) points[i].text = ((long)VotesOf(i) * step / CountSteps).ToString(CultureInfo.InvariantCulture);
+            if (step >= CountSteps) break;
             yield return new WaitForSeconds(CountStepSeconds);
         }
         PrepareResultButtons();

@@ -25,6 +25,7 @@ public sealed partial class ContestManager : Component
     public const string ShowScoreState = "BottomButtonsShowScore";
     public const string ArriveState = "BottomButtonsArrive";
     public const string IdleState = "CharacterIdleDressUp";
+    public const string BlinkState = "Blink";
     public const string FrontLayer = "HomeScreenCharacter";
     public const float GirlScale = 0.7f;
 
@@ -83,7 +84,10 @@ public sealed partial class ContestManager : Component
             isPlayer = true,
         });
         // Each girl starts her idle loop at her own point, so the two never sway in step.
-        if (girl.ChildCount > 0) girl.GetChild(0).GetComponent<Animator>()?.Play(IdleState, 0, Rand.Range(0f, 1f));
+        var animator = girl.ChildCount > 0 ? girl.GetChild(0).GetComponent<Animator>() : null;
+        animator?.Play(IdleState, 0, Rand.Range(0f, 1f));
+        // Nor blink together.
+        animator?.Play(BlinkState, 1, Rand.Range(0f, 1f));
     }
 
     /// <summary>The style points of everything the slot's outfit holds.</summary>
@@ -133,14 +137,14 @@ public sealed partial class ContestManager : Component
         return Math.Clamp(contestants.IndexOf(c), 0, 1);
     }
 
-    // The cover was already on its way out since the scene arrived: it is not snapped shut to leave twice.
+    // Sends the loading cover away, unless it is already gone or on its way: closing an open
+    // curtain only to open it again would flash the stage shut a second after it arrived.
     private void RevealStage()
     {
         var cover = World.Find("Canvas")?.Find("LoadingMenu");
         var animator = cover?.Find("LoadingHolder/AnimationHolder")?.GetComponent<Animator>();
-        if (cover == null || animator == null) return;
-        if (cover.ActiveSelf && animator.GetCurrentStateInfo(0).IsName(Shell.Scenes.CurtainAnimations.Departing) && animator.GetCurrentStateInfo(0).normalizedTime < 1f) return;
-        cover.SetActive(true);
+        if (cover == null || animator == null || !cover.ActiveSelf) return;
+        if (animator.GetCurrentStateInfo(0).IsName(Shell.Scenes.CurtainAnimations.Departing)) return;
         animator.Play(Shell.Scenes.CurtainAnimations.Departing);
     }
 }

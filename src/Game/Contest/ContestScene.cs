@@ -18,7 +18,7 @@ public static class ContestScene
 {
     public static void Build()
     {
-        var shell = SceneShellBuilder.Build(ShellOptions.PlayScene with { BattleNoButton = true, TutorialHand = false });
+        var shell = SceneShellBuilder.Build(ShellOptions.PlayScene with { BattleNoButton = true });
         var camera = new Node("Main Camera");
         camera.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.AddComponent<Camera>();

@@ -47,6 +47,8 @@ internal sealed class AccessoriesHarness : IDisposable
         Runner = new HeadlessRunner(settingsPath: SettingsPath);
         GameSetup.Register(Engine);
         SoundManager.EnsureCreated();
+        // Its first frame keeps it across the scene load, as the intro's does.
+        Runner.Step();
         if (withDirector)
         {
             var node = new Platform.Core.Node("FakeDirector");
