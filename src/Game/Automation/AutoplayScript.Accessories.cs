@@ -22,6 +22,7 @@ public static partial class AutoplayScript
             AccessoryTab(s, c);
             s.AppendLine($"click {AccessoryLists}/{AccessoryListNames[c]}/Grid/#{1 + (girl * 5 + c * 3) % 11}/Button");
             s.AppendLine("wait 0.4");
+            s.AppendLine($"screenshot autoplay-accessories{suffix}-{AccessoryListNames[c]}");
         }
         s.AppendLine($"screenshot autoplay-accessories{suffix}");
         // The first girl takes her tiara off, the second her sunglasses: entry 0 of the list.

@@ -44,7 +44,8 @@ public static class ContestButtonsBuilder
         {
             var at = new Vector2(i == 0 ? -ContestLayout.ScorePlate.X : ContestLayout.ScorePlate.X, ContestLayout.ScorePlate.Y);
             var plate = UiFactory.Image(ContestArt.Shelf, "Score" + i, scores, "ScorePlate", at, ContestLayout.ScorePlateSize);
-            points[i] = UiFactory.ShadowedText("Points", plate.Node, "0", 96, Color.white, new Color(0.45f, 0f, 0.2f, 0.6f), new Vector2(0f, -6f), new Vector2(260f, 130f));
+            // No drop shadow: a shadow copies its text a frame late, and the count changes every few frames.
+            points[i] = UiFactory.Text("Points", plate.Node, "0", 100, Color.white, new Vector2(0f, -6f), new Vector2(260f, 130f));
         }
         UiFactory.Image(ContestArt.Shelf, "VsBadge", scores, "VsBadge", ContestLayout.VsBadge, new Vector2(200f, 200f));
 

@@ -67,6 +67,8 @@ public static class AccessoriesScene
         var image = UiFactory.Rect("Room", room, Vector2.Zero, new Vector2(2880f, 1620f)).Node.AddComponent<Image>();
         image.sprite = AccessoriesArt.Shelf.Get("AccessoriesRoom", 0.6f);
         image.raycastTarget = false;
+        // The Punk girl's table is the same room after dark: cooler, deeper light.
+        if (World.ActiveSceneName == SceneNames.AccessoriesPunk) image.color = UiFactory.Html("#B8A4EC");
     }
 
     private static Node BuildSounds()
