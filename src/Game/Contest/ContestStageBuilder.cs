@@ -24,7 +24,9 @@ public static class ContestStageBuilder
         var hall = ShellStage.Canvas("BackgroundCanvas");
         hall.GetComponent<Canvas>()!.sortingLayerName = "Background";
         // Drawn well past the 1920×1080 frame, so any window shape still sees the hall.
-        UiFactory.Image(ContestArt.Shelf, "Hall", hall, "ContestStage", Vector2.Zero, new Vector2(2880f, 1620f), density: 0.6f);
+        var size = new Vector2(2880f, 1620f);
+        UiFactory.Image(ContestArt.Shelf, "Hall", hall, "ContestStage", Vector2.Zero, size, density: 0.6f);
+        BleedBands.Around(hall, size, UiFactory.Html("#C41E5E"), UiFactory.Html("#1A0628"), UiFactory.Html("#8C0D3F"), UiFactory.Html("#8C0D3F"));
 
         var lights = new Image[2];
         var names = new Text[2];

@@ -64,11 +64,15 @@ public static class AccessoriesScene
         var room = ShellStage.Canvas("BackgroundCanvas");
         room.GetComponent<Canvas>()!.sortingLayerName = "Background";
         // Drawn past the 1920×1080 frame on every side, so wider or taller windows still see the room.
-        var image = UiFactory.Rect("Room", room, Vector2.Zero, new Vector2(2880f, 1620f)).Node.AddComponent<Image>();
+        var size = new Vector2(2880f, 1620f);
+        var image = UiFactory.Rect("Room", room, Vector2.Zero, size).Node.AddComponent<Image>();
         image.sprite = AccessoriesArt.Shelf.Get("AccessoriesRoom", 0.6f);
         image.raycastTarget = false;
         // The Punk girl's table is the same room after dark: cooler, deeper light.
         if (World.ActiveSceneName == SceneNames.AccessoriesPunk) image.color = UiFactory.Html("#B8A4EC");
+        var tint = image.color;
+        Color Edge(string html) => UiFactory.Html(html) * tint;
+        BleedBands.Around(room, size, Edge("#F3E1FF"), Edge("#B56AA8"), Edge("#A43D9A"), Edge("#A43D9A"));
     }
 
     private static Node BuildSounds()
