@@ -118,4 +118,18 @@ public class ContestVerdictTests
         h.Runner.AdvanceSeconds(5);
         Assert.True(menu.interactable);
     }
+
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(0, 0, true)]
+    public void The_drum_roll_and_the_cheer_follow_the_sound_switch(int soundOn, int votingPlays, bool cheerMuted)
+    {
+        using var h = new ContestHarness(() => Votes(0, 10));
+        Game.Shell.SoundManager.soundOn = soundOn;
+        h.VoteToVerdict();
+        Assert.Equal(votingPlays, h.VotingPlays);
+        var cheer = h.Contest.celebration!.cheer!;
+        Assert.Equal(ContestSounds.CheerName, cheer.clip!.Name);
+        Assert.Equal(cheerMuted, cheer.mute);
+    }
 }
