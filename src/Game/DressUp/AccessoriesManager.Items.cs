@@ -1,14 +1,18 @@
 using BeautyDuel.Game.Character;
+using BeautyDuel.Game.Character.Girls;
 using BeautyDuel.Game.Core;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Input;
 using BeautyDuel.Platform.Rendering;
+using BeautyDuel.Platform.Rendering.Particles;
 
 namespace BeautyDuel.Game.DressUp;
 
 public sealed partial class AccessoriesManager
 {
+    public const string SparkleName = "WearSparkle";
+
     /// <summary>Puts item <paramref name="indexOfItem"/> − 1 of a category on the girl; entry 0 takes the category off.</summary>
     public void ApplyItem(int indexOfCategory, int indexOfItem)
     {
@@ -57,9 +61,20 @@ public sealed partial class AccessoriesManager
             if (node == null) continue;
             node.SetActive(item != null);
             if (item != null && node.ChildCount > 0 && node.GetChild(0).GetComponent<SpriteRenderer>() is { } renderer)
+            {
                 renderer.sprite = item.item;
+                Twinkle(node);
+            }
         }
         return item;
+    }
+
+    // A little burst of sparkles where the new piece sits, so the girl answers the press too.
+    private static void Twinkle(Node jewel)
+    {
+        var burst = jewel.FindChild(SparkleName)?.GetComponent<ParticleSystem>()
+            ?? GirlEffects.Burst(jewel, SparkleName, GirlOrder.Sparkles, 10, 0.25f);
+        burst.Play();
     }
 
     // The last mark of the category goes out with its sparkle; the pressed entry's come on.
