@@ -52,11 +52,10 @@ public sealed partial class ContestManager : Component
         InstantiateCharacter(Template(1), 1);
         Resources.UnloadUnusedAssets();
         yield return null;
-        for (int i = 0; i < contestants.Count; i++)
+        for (int i = 0; i < contestants.Count && i < 2; i++)
         {
-            int slot = SlotOf(contestants[i]);
-            contestants[i].name = GlobalVariables.selectedCharacterName[slot] ?? "";
-            if (slot < names.Length && names[slot] != null) names[slot].text = contestants[i].name;
+            contestants[i].name = GlobalVariables.selectedCharacterName[i] ?? "";
+            if (i < names.Length && names[i] != null) names[i].text = contestants[i].name;
         }
         yield return new WaitForSeconds(1f);
         RevealStage();
@@ -66,23 +65,25 @@ public sealed partial class ContestManager : Component
     public void InstantiateCharacter(Node? player, int playerIndex)
     {
         var stand = playerIndex >= 0 && playerIndex < standsHolder.Length ? standsHolder[playerIndex] : null;
-        if (player == null || stand == null)
-        {
-            Log.Warning($"No girl or no stand for contestant {playerIndex}");
-            return;
-        }
-        var girl = Node.Instantiate(player, stand);
-        girl.LocalScale = new Vector3(GirlScale, GirlScale, 1f);
-        girl.LocalPosition = Vector3.Zero;
         int slot = Math.Clamp(playerIndex, 0, 1);
-        if (girl.GetComponent<CharacterSetUp>() is { } setUp) CharacterSetUp.CompleteMakeUpData(GlobalVariables.mainCharacterMakeUpData[slot], setUp);
-        GirlSpawn.SetUp(girl, slot);
+        Node? girl = null;
+        if (player == null || stand == null) Log.Warning($"No girl or no stand for contestant {playerIndex}; her votes still count");
+        else
+        {
+            girl = Node.Instantiate(player, stand);
+            girl.LocalScale = new Vector3(GirlScale, GirlScale, 1f);
+            girl.LocalPosition = Vector3.Zero;
+            if (girl.GetComponent<CharacterSetUp>() is { } setUp) CharacterSetUp.CompleteMakeUpData(GlobalVariables.mainCharacterMakeUpData[slot], setUp);
+            GirlSpawn.SetUp(girl, slot);
+        }
+        // The record is kept even without a girl, so contestant i stays slot i for names, scores and the verdict.
         contestants.Add(new Contestants
         {
             contestant = girl,
             votes = GetCharacterVotes(slot) + GlobalVariables.GetBeautyAndMakeUpVotes(slot),
             isPlayer = true,
         });
+        if (girl == null) return;
         // Each girl starts her idle loop at her own point, so the two never sway in step.
         var animator = girl.ChildCount > 0 ? girl.GetChild(0).GetComponent<Animator>() : null;
         animator?.Play(IdleState, 0, Rand.Range(0f, 1f));
@@ -130,12 +131,6 @@ public sealed partial class ContestManager : Component
         return null;
     }
 
-    private int SlotOf(Contestants c)
-    {
-        for (int s = 0; s < standsHolder.Length; s++)
-            if (c.contestant != null && c.contestant.Parent == standsHolder[s]) return s;
-        return Math.Clamp(contestants.IndexOf(c), 0, 1);
-    }
 
     // Sends the loading cover away, unless it is already gone or on its way: closing an open
     // curtain only to open it again would flash the stage shut a second after it arrived.

@@ -114,4 +114,24 @@ public class ContestStageTests
         Assert.Equal(3, GlobalVariables.currentLvl);
         Assert.True(h.Runner.RunUntil(() => h.Engine.Scenes.ActiveSceneName == SceneNames.HomeScreen, 600));
     }
+
+    [Fact]
+    public void A_girl_whose_template_is_missing_still_counts_in_her_own_place()
+    {
+        using var h = new ContestHarness(() =>
+        {
+            GlobalVariables.selectedCharacterIndex = new[] { 7, 0 };
+            GlobalVariables.selectedCharacterName = new[] { "小美", "小丽" };
+            GlobalVariables.contestVotesBufffers[0]["BeautySalon"] = 33;
+            GlobalVariables.contestVotesBufffers[1]["BeautySalon"] = 20;
+        });
+        Assert.True(h.Runner.LogContains("No girl template 7 for the contest"));
+        Assert.Null(h.Contest.contestants[0].contestant);
+        Assert.Equal(new[] { 33, 20 }, h.Contest.contestants.Select(c => c.votes));
+        Assert.Equal(new[] { "小美", "小丽" }, h.Contest.names.Select(t => t.text));
+
+        h.VoteToVerdict();
+        Assert.Contains("小美", h.BattleText("ContentHolder/TextBG/TextHeader").text, StringComparison.Ordinal);
+        Assert.Equal("33", h.Contest.points[0].text);
+    }
 }
