@@ -21,7 +21,7 @@ public static partial class AutoplayScript
         s.AppendLine($"click {ContestManager.BattleNoPath}");
         s.AppendLine("wait 1.5");
         s.AppendLine($"click {ContestButtons}/ButtonEdit1");
-        DressUp(s, "Punk");
+        DressUp(s, "Punk", savePicture: false);
         Accessories(s, "Punk");
         s.AppendLine($"wait-scene {SceneNames.Battle} 60");
         s.AppendLine("wait 1.5");

@@ -10,7 +10,7 @@ namespace BeautyDuel.Game.Tests.Contest;
 
 public class ContestEditTests
 {
-    private const string StandInNext = "Canvas/Content/ButtonNext";
+    private const string Forward = "Canvas/ButtonsHolder/ButtonArrowRight";
     private const string Earrings = "Canvas/AccessoriesTable/ContentHolder/PanelsHolder/EarringsList/Grid";
 
     [Theory]
@@ -28,13 +28,13 @@ public class ContestEditTests
         Assert.True(GlobalVariables.readyToContest);
         Assert.Equal(slot, GlobalVariables.currentPlayerIndex);
         Assert.True(h.RunUntilArrived(dressUp));
-        h.Press(StandInNext);
+        h.Press(Forward);
         Assert.True(h.RunUntilArrived(accessories));
         h.Runner.Step(10);
         h.Press(h.Node(Earrings).GetChild(2).FindChild("Button")!);
         var chosen = GlobalVariables.mainCharacterDressUpData[slot].earringsSprite;
         Assert.NotNull(chosen);
-        h.Press("Canvas/ButtonsHolder/ButtonArrowRight");
+        h.Press(Forward);
         Assert.True(h.RunUntilArrived(SceneNames.Battle));
         Assert.Equal(0, GlobalVariables.currentPlayerIndex);
         h.Runner.AdvanceSeconds(1.2);

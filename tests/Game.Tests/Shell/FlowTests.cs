@@ -81,8 +81,7 @@ public class FlowTests
         h.Press("Canvas/ButtonsHolderBottom/ButtonsHolder/ButtonEdit0");
         Assert.True(h.RunUntilArrived(SceneNames.DressUp));
         Assert.True(GlobalVariables.readyToContest);
-        h.Press(Next);
-        Assert.True(h.RunUntilArrived(SceneNames.Accessories));
+        MoveOn(h, SceneNames.Accessories);
         MoveOn(h, SceneNames.Battle);
         Assert.Equal(0, GlobalVariables.currentPlayerIndex);
     }
@@ -115,7 +114,7 @@ public class FlowTests
         PressThrough(h, "Canvas/ButtonsHolderBottom/ButtonsHolder/ButtonEdit1", SceneNames.DressUpPunk);
         Assert.True(GlobalVariables.readyToContest);
         Assert.Equal(1, GlobalVariables.currentPlayerIndex);
-        PressThrough(h, Next, SceneNames.AccessoriesPunk);
+        MoveOn(h, SceneNames.AccessoriesPunk);
         MoveOn(h, SceneNames.Battle);
         Assert.Equal(0, GlobalVariables.currentPlayerIndex);
 
