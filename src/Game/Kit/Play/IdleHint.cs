@@ -30,7 +30,11 @@ public sealed class IdleHint : Component
     /// <summary>The room's tutorial hand; while it is shown no idle hint is needed.</summary>
     public Node? tutorialHand;
 
+    /// <summary>How far below its fingertip the hand picture reaches.</summary>
+    private const float HandReach = 210f;
+
     private float idle;
+    private bool flipped;
 
     public bool Showing => Target != null;
 
@@ -79,6 +83,11 @@ public sealed class IdleHint : Component
         Bouncer.Pulse(target, true);
         if (hand == null) return;
         hand.Node.SetActive(true);
+        // Near the bottom edge the hand reaches down from above instead of up from below.
+        float y = Node.GetComponent<RectTransform>() is { } rect && ScreenPoint.Of(target) is { } s ? ScreenPoint.ToLocal(rect, s).Y : 0f;
+        float bottom = Node.GetComponent<RectTransform>()?.rect.height / 2f ?? 540f;
+        flipped = y - HandReach < -bottom;
+        hand.Node.LocalScale = new Vector3(1f, flipped ? -1f : 1f, 1f);
         PlaceHand(target);
         Bouncer.Pulse(hand.Node, true);
     }
@@ -86,7 +95,8 @@ public sealed class IdleHint : Component
     private void PlaceHand(Node target)
     {
         if (hand == null || Node.GetComponent<RectTransform>() is not { } rect || ScreenPoint.Of(target) is not { } s) return;
-        hand.rectTransform.anchoredPosition = ScreenPoint.ToLocal(rect, s) - Fingertip;
+        var tip = flipped ? new Vector2(Fingertip.X, -Fingertip.Y) : Fingertip;
+        hand.rectTransform.anchoredPosition = ScreenPoint.ToLocal(rect, s) - tip;
     }
 
     private static bool HeardInput() =>
