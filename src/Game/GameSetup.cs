@@ -23,6 +23,8 @@ public static class GameSetup
             scenes.Register(scene, PlaceholderSceneBuilder.For(scene));
         scenes.Register(SceneNames.BeautySalon, Salon.BeautySalonScene.Build);
         scenes.Register(SceneNames.BeautySalonPunk, Salon.BeautySalonScene.Build);
+        scenes.Register(SceneNames.HairAndMakeUp, MakeUp.HairAndMakeUpScene.Build);
+        scenes.Register(SceneNames.HairAndMakeUpPunk, MakeUp.HairAndMakeUpScene.Build);
 
         scenes.Register("Boot", BootScene.Build);
         scenes.Register(DemoScene.Name, DemoScene.Build);
