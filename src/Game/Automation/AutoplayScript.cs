@@ -50,7 +50,8 @@ public static class AutoplayScript
             s.AppendLine("wait 1.2");
             s.AppendLine($"click {ArrowRight}");
         }
-        foreach (var scene in new[] { "HairAndMakeUp", "DressUp", "Accessories" })
+        AutoplayStudio.Write(s, suffix, shots: true);
+        foreach (var scene in new[] { "DressUp", "Accessories" })
         {
             s.AppendLine($"wait-scene {scene}{suffix} 40");
             s.AppendLine($"click {Next}");

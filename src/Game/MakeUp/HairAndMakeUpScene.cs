@@ -91,7 +91,7 @@ public static class HairAndMakeUpScene
 
     private static SpeechBubble BuildBubble(Node parent)
     {
-        var node = UiFactory.Rect("SpeechBubble", parent, new Vector2(-420f, 330f), new Vector2(520f, 212f)).Node;
+        var node = UiFactory.Rect("SpeechBubble", parent, new Vector2(230f, 380f), new Vector2(520f, 212f)).Node;
         SalonUi.Image("Bubble", node, "SpeechBubble", Vector2.Zero, new Vector2(520f, 212f));
         var bubble = node.AddComponent<SpeechBubble>();
         bubble.text = UiFactory.Text("Words", node, "", 40, UiFactory.Html("#B0306E"), new Vector2(0f, 16f), new Vector2(470f, 150f));

@@ -53,6 +53,12 @@ public static class MakeUpLayout
         _ => new[] { 300f, 110f, -80f, -270f },
     };
 
+    /// <summary>Each stage's opener of its slide tool: left, above the previous-stage arrow.</summary>
+    public static readonly Vector2 Opener = new(-790f, -90f);
+
     public const float SideMenuX = -700f;
-    public static readonly Vector2 SideMenuSize = new(440f, 820f);
+    public static readonly Vector2 SideMenuSize = new(440f, 680f);
+
+    /// <summary>The side menu's centre height: above the previous-stage arrow, below the menu button.</summary>
+    public const float SideMenuY = 40f;
 }

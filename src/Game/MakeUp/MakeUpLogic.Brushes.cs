@@ -13,7 +13,7 @@ public sealed partial class MakeUpLogic
     /// the lid, the lash line and the cheek, so a brush as wide as a child's finger still leaves
     /// the colour only where it belongs.
     /// </summary>
-    public const int EyeShadowBrush = 30;
+    public const int EyeShadowBrush = 44;
     public const int EyeLinerBrush = 26;
     public const int BlushBrush = 44;
 

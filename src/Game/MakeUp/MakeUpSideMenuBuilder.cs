@@ -20,8 +20,8 @@ namespace BeautyDuel.Game.MakeUp;
 /// </summary>
 public static class MakeUpSideMenuBuilder
 {
-    public const float ColorCell = 150f;
-    public const float HairCell = 128f;
+    public const float ColorCell = 128f;
+    public const float HairCell = 100f;
 
     public static readonly Dictionary<string, string> Titles = new()
     {
@@ -32,7 +32,7 @@ public static class MakeUpSideMenuBuilder
 
     public static void Build(Node studio, HairAndMakeUpManager hamm, MenuManager menu)
     {
-        var side = UiFactory.Rect("SideToolsHolder", studio, new Vector2(MakeUpLayout.SideMenuX, 0f), MakeUpLayout.SideMenuSize).Node;
+        var side = UiFactory.Rect("SideToolsHolder", studio, new Vector2(MakeUpLayout.SideMenuX, MakeUpLayout.SideMenuY), MakeUpLayout.SideMenuSize).Node;
         var animated = UiFactory.Rect("LeftToolsHolder", side, Vector2.Zero, MakeUpLayout.SideMenuSize).Node;
         animated.LocalPosition = new Vector3(MakeUpAnimations.SideMenuHidden, 0f, 0f);
         animated.AddComponent<Animator>().controller = MakeUpAnimations.SideMenu;
@@ -48,8 +48,8 @@ public static class MakeUpSideMenuBuilder
             var list = UiFactory.Stretch("List", tool).Node;
             if (choice.Palette != null) ColorEntries(list, choice, hamm, menu);
             else HairEntries(list, hamm);
-            UiFactory.ShadowedText("Title", tool, Titles[choice.Holder], 54, UiFactory.Html("#B0306E"), UiFactory.Html("#FFFFFF"), new Vector2(-40f, 340f), new Vector2(300f, 80f));
-            var close = UiFactory.Button("ButtonClose", tool, "button_close", new Vector2(160f, 340f), new Vector2(110f, 110f));
+            UiFactory.ShadowedText("Title", tool, Titles[choice.Holder], 54, UiFactory.Html("#B0306E"), UiFactory.Html("#FFFFFF"), new Vector2(-40f, 295f), new Vector2(300f, 80f));
+            var close = UiFactory.Button("ButtonClose", tool, "button_close", new Vector2(160f, 295f), new Vector2(110f, 110f));
             close.onClick.AddPersistentListener(menu, nameof(MenuManager.ButtonClickSound));
             close.onClick.AddPersistentListener(hamm, nameof(HairAndMakeUpManager.HideSideMenu));
             tool.SetActive(false);
@@ -63,7 +63,7 @@ public static class MakeUpSideMenuBuilder
         int count = palette?.colors.Count ?? 0;
         for (int i = 0; i < count; i++)
         {
-            var at = new Vector2((i % 2 - 0.5f) * ColorCell * 1.15f, 240f - (i / 2) * ColorCell);
+            var at = new Vector2((i % 3 - 1) * ColorCell, 190f - (i / 3) * ColorCell);
             var entry = UiFactory.Rect(choice.Palette + "_" + i, list, at, new Vector2(ColorCell, ColorCell)).Node;
             entry.AddComponent<ItemState>();
             var mark = MakeUpUi.SalonImage("Mark", entry, "ToolGlow", Vector2.Zero, new Vector2(ColorCell * 1.3f, ColorCell * 1.3f));
@@ -103,7 +103,7 @@ public static class MakeUpSideMenuBuilder
         int count = set?.elements.Count ?? 0;
         for (int i = 0; i < count; i++)
         {
-            var at = new Vector2((i % 3 - 1) * HairCell, 250f - (i / 3) * HairCell);
+            var at = new Vector2((i % 4 - 1.5f) * HairCell, 195f - (i / 4) * HairCell);
             var entry = UiFactory.Rect(ItemKeys.ItemKey(CatalogNames.Hair, i), list, at, new Vector2(HairCell, HairCell)).Node;
             entry.AddComponent<ItemState>();
             MakeUpUi.SalonImage("Mark", entry, "ToolGlow", Vector2.Zero, new Vector2(HairCell * 1.3f, HairCell * 1.3f)).Node.SetActive(false);

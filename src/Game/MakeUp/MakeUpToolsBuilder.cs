@@ -12,7 +12,8 @@ namespace BeautyDuel.Game.MakeUp;
 /// <summary>
 /// The seven stage panels "Scene1" … "Scene7": a tray of tool buttons at the right (each tool
 /// button a direct child of its panel, so the lipstick's colour sits at
-/// "Scene6/LipstickHolder/AnimationHolder/Body/LipstickColor") and the opener of the stage's
+/// "Scene6/LipstickHolder/AnimationHolder/Body/LipstickColor"; the touch and the selection mark
+/// are on its animated child) and the opener of the stage's
 /// slide tool at the bottom left; then the stage dots as the holder's last, non-stage child.
 /// </summary>
 public static class MakeUpToolsBuilder
@@ -42,10 +43,14 @@ public static class MakeUpToolsBuilder
     {
         float size = MakeUpLayout.ToolEntrySize;
         var button = UiFactory.Rect(tool.NodeName, panel, new Vector2(MakeUpLayout.TrayX, y), new Vector2(size, size)).Node;
-        button.AddComponent<RaycastTarget>();
+        // The touch lands on the animated child: it is what the event system selects, so the
+        // contact zones find the tool as the selected node's parent.
         var animated = UiFactory.Rect("AnimationHolder", button, Vector2.Zero, new Vector2(size, size)).Node;
+        animated.AddComponent<RaycastTarget>();
         animated.AddComponent<Animator>().controller = SalonAnimations.ToolButton;
-        MakeUpUi.SalonImage("SelectedMark", animated, "ToolGlow", Vector2.Zero, new Vector2(size * 1.25f, size * 1.25f)).Node.SetActive(false);
+        animated.AddComponent<SelectObject>();
+        var marks = UiFactory.Rect("MarkHolder", animated, Vector2.Zero, new Vector2(size, size)).Node;
+        MakeUpUi.SalonImage("SelectedMark", marks, "ToolGlow", Vector2.Zero, new Vector2(size * 1.25f, size * 1.25f)).Node.SetActive(false);
         var body = UiFactory.Rect("Body", animated, Vector2.Zero, new Vector2(size, size)).Node;
         MakeUpUi.SalonImage("Plate", body, "ToolPlate", Vector2.Zero, new Vector2(size, size));
         var pictures = new List<Node>();
@@ -59,7 +64,6 @@ public static class MakeUpToolsBuilder
             pictures.Add(part.Node);
         }
 
-        button.AddComponent<SelectObject>();
         var drag = button.AddComponent<ItemDragHandeler>();
         drag.itemBeingDragged = dragged;
         drag.itemToHideOnDrag = pictures.ToArray();
@@ -91,7 +95,7 @@ public static class MakeUpToolsBuilder
         int slide = Array.FindIndex(MakeUpChoice.All, c => c.Stage == stage);
         if (slide < 0) return;
         var choice = MakeUpChoice.All[slide];
-        var node = UiFactory.Rect("ButtonOpen" + choice.Holder, panel, new Vector2(-760f, -330f), new Vector2(240f, 216f)).Node;
+        var node = UiFactory.Rect("ButtonOpen" + choice.Holder, panel, MakeUpLayout.Opener, new Vector2(240f, 216f)).Node;
         MakeUpUi.SalonImage("Glow", node, "ToolGlow", Vector2.Zero, new Vector2(300f, 300f));
         var image = MakeUpUi.Image("Picture", node, choice.Opener, Vector2.Zero, new Vector2(240f, 216f), 1.2f);
         image.raycastTarget = true;

@@ -13,8 +13,8 @@ public static class MakeUpTutorialHand
     // The hand's fingertip sits this far from the animated node's centre.
     private static readonly Vector2 Fingertip = new(30f, -70f);
 
-    public static readonly Vector2 Opener = new(-760f, -330f);
-    public static readonly Vector2 FirstColour = new(MakeUpLayout.SideMenuX - 0.5f * MakeUpSideMenuBuilder.ColorCell * 1.15f, 240f);
+    public static readonly Vector2 Opener = MakeUpLayout.Opener;
+    public static readonly Vector2 FirstColour = new(MakeUpLayout.SideMenuX - MakeUpSideMenuBuilder.ColorCell, MakeUpLayout.SideMenuY + 190f);
     public static readonly Vector2 ArrowRight = new(820f, -400f);
     public static readonly Vector2 Brush = new(MakeUpLayout.TrayX, MakeUpLayout.EntryRows(3)[0]);
 
