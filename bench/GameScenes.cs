@@ -22,7 +22,8 @@ public static class GameScenes
     /// </summary>
     public static HeadlessRunner Start(int seed = 1)
     {
-        var run = new HeadlessRunner(seed, catchErrors: true);
+        BeautyDuel.Game.Kit.GameReset.Run();
+        var run = new HeadlessRunner(seed, catchErrors: true, artCacheFolder: Platform.Assets.SvgArt.DefaultCacheFolder("beautyduel"));
         GameSetup.Register(run.Engine);
         run.Engine.Service<RenderSystem>();
         run.Engine.Scenes.Build(GameSetup.FirstScene);

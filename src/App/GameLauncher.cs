@@ -1,4 +1,5 @@
 using BeautyDuel.Game;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
 
@@ -33,6 +34,7 @@ public static class GameLauncher
             Clock = clock,
             Seed = options.Seed ?? Environment.TickCount,
             SettingsPath = options.SettingsPath ?? DataPaths.DefaultSettings,
+            ArtCacheFolder = DataPaths.ArtCache,
             LogLevel = options.Verbose ? LogLevel.Debug : LogLevel.Info,
             LogSinks = new Action<LogLevel, string>[] { logFile.Write },
             CatchComponentErrors = true,
@@ -50,6 +52,7 @@ public static class GameLauncher
         using (backend)
         {
             if (!options.Headless) engine.Service<BeautyDuel.Platform.Host.SystemHost>().UrlHandler = DesktopUrlOpener.Open;
+            GameReset.Run();
             GameSetup.Register(engine);
             string first = options.Scene ?? GameSetup.FirstScene;
             if (engine.Scenes.Registry.IndexOf(first) < 0)

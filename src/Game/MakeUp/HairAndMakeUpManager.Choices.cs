@@ -31,7 +31,7 @@ public sealed partial class HairAndMakeUpManager
             lastHairStyle.SetActive(false);
             if (lastHairStyle.Parent is { ChildCount: > 2 } old) old.GetChild(2).SetActive(false);
         }
-        var entry = PressedEntry();
+        var entry = Pressed();
         if (entry == null || entry.ChildCount < 3) return;
         entry.GetChild(0).SetActive(true);
         entry.GetChild(2).SetActive(true);
@@ -43,7 +43,7 @@ public sealed partial class HairAndMakeUpManager
     // A colour entry: 0 marker, 1 swatch, 2 frame, 3 button. With no marker yet the new entry keeps its frame.
     private Node? Choose(ref Node? marker)
     {
-        var entry = PressedEntry();
+        var entry = Pressed();
         if (entry == null || entry.ChildCount < 3) return null;
         if (marker is { IsDestroyed: false })
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Core;
@@ -13,12 +12,10 @@ public sealed partial class HairAndMakeUpManager
     /// <summary>How many slide tools a stage move looks at when it sends the menu away.</summary>
     public const int StageMoveSlideTools = 6;
 
-    /// <summary>The animator of the side menu: the grandparent of the slide tools.</summary>
-    public Animator? SideMenuAnimator => SlideToolTransform?.Parent?.Parent?.GetComponent<Animator>();
-
+    /// <summary>Opener 0 also moves the first-visit tutorial on, while its hand is shown.</summary>
     public void ChangeSlideTool(int index)
     {
-        if (index != currentSlideToolIndex) StartCoroutine(ChangeSlideToolRoutine(index));
+        OpenSlideTool(index);
         if (index == 0 && World.Find(TutorialHandPath) is { ActiveInHierarchy: true } hand)
             hand.GetComponent<Animator>()?.SetInteger(TutorialParameter, 1);
         SoundManager.Instance?.Play_ButtonClick5();
@@ -31,26 +28,22 @@ public sealed partial class HairAndMakeUpManager
         var open = FirstActiveSlideTool(SlideToolTransform?.ChildCount ?? 0);
         if (open != null)
         {
-            SideMenuAnimator?.Play("SideLeftToolDeparting");
+            PlaySideMenuDeparting();
             open.SetActive(false);
         }
         currentSlideToolIndex = -1;
     }
 
-    // Opener presses queue here until the gate opens; each waits its turn.
-    private IEnumerator ChangeSlideToolRoutine(int index)
+    /// <summary>The tool open before is put away first.</summary>
+    protected override void ShowSlideTool(int index)
     {
-        while (!canPlayAnimation) yield return null;
         if (currentSlideToolIndex != -1) SlideTool(currentSlideToolIndex)?.SetActive(false);
-        currentSlideToolIndex = index;
-        SlideTool(index)?.SetActive(true);
-        canPlayAnimation = false;
-        SideMenuAnimator?.Play("SideLeftToolArriving");
+        base.ShowSlideTool(index);
     }
 
-    private void CloseSideMenu()
+    protected override void CloseSideMenu()
     {
-        if (FirstActiveSlideTool(StageMoveSlideTools) != null) SideMenuAnimator?.Play("SideLeftToolDeparting");
+        if (FirstActiveSlideTool(StageMoveSlideTools) != null) PlaySideMenuDeparting();
         if (currentSlideToolIndex != -1) SlideTool(currentSlideToolIndex)?.SetActive(false);
         currentSlideToolIndex = -1;
     }

@@ -4,6 +4,7 @@ using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Character.Girls;
 using BeautyDuel.Game.Salon;
 using BeautyDuel.Game.Shell.Scenes;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
@@ -61,8 +62,8 @@ public static class HairAndMakeUpScene
 
         var logic = shell.Canvas.AddComponent<MakeUpLogic>();
         logic.instanceHolder = instanceHolder;
-        logic.eyeShadowPatternBaseTex = MakeUpArt.Texture("EyeShadowPowder");
-        logic.blushPatternBaseTex = MakeUpArt.Texture("BlushPowder");
+        logic.eyeShadowPatternBaseTex = MakeUpArt.Shelf.Texture("EyeShadowPowder");
+        logic.blushPatternBaseTex = MakeUpArt.Shelf.Texture("BlushPowder");
         var resources = Engine.Require().Resources;
         ColorPalette? Palette(string name) => resources.Load<ColorPalette>(CatalogPaths.Palette(name));
         logic.eyeBallsColorPalette = Palette(CatalogNames.EyeBallsColors);
@@ -85,14 +86,14 @@ public static class HairAndMakeUpScene
         var room = ShellStage.Canvas("BackgroundCanvas");
         room.GetComponent<Canvas>()!.sortingLayerName = "Background";
         var image = UiFactory.Rect("Room", room, Vector2.Zero, new Vector2(2880f, 1620f)).Node.AddComponent<Image>();
-        image.sprite = MakeUpArt.Ui("StudioRoom", 1.5f);
+        image.sprite = MakeUpArt.Shelf.Get("StudioRoom", 1.5f);
         image.raycastTarget = false;
     }
 
     private static SpeechBubble BuildBubble(Node parent)
     {
         var node = UiFactory.Rect("SpeechBubble", parent, new Vector2(230f, 380f), new Vector2(520f, 212f)).Node;
-        SalonUi.Image("Bubble", node, "SpeechBubble", Vector2.Zero, new Vector2(520f, 212f));
+        MakeUpUi.SalonImage("Bubble", node, "SpeechBubble", Vector2.Zero, new Vector2(520f, 212f));
         var bubble = node.AddComponent<SpeechBubble>();
         bubble.text = UiFactory.Text("Words", node, "", 40, UiFactory.Html("#B0306E"), new Vector2(0f, 16f), new Vector2(470f, 150f));
         node.SetActive(false);

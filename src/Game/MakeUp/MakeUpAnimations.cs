@@ -11,9 +11,7 @@ public static class MakeUpAnimations
 {
     public const float SideMenuHidden = -1100f;
 
-    private static AnimatorController? sideMenu;
-
-    public static AnimatorController SideMenu => sideMenu ??= new AnimatorControllerBuilder("StudioSideMenu")
+    public static AnimatorController SideMenu { get; } = new AnimatorControllerBuilder("StudioSideMenu")
         .Layer("Base")
         .State("Hidden")
         .State("SideLeftToolArriving", new AnimationClip("SideLeftToolArriving", 0.45f)

@@ -51,7 +51,7 @@ public sealed partial class MakeUpLogic
     /// <summary>The next mascara stroke's colour, from the pressed entry itself; the lashes wait for the brush.</summary>
     public void SetMascaraColor()
     {
-        var entry = HairAndMakeUpManager.PressedEntry();
+        var entry = HairAndMakeUpManager.Pressed();
         if (entry == null || !TryColor(mascaraColorPalette, entry, out var color)) return;
         currentMascaraColor = color;
         mascaraColorObj = entry;

@@ -5,6 +5,7 @@ using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Salon;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Scenes;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
@@ -39,12 +40,12 @@ public static class MakeUpSideMenuBuilder
         animated.AddComponent<AnimEventsHair>();
         var bg = UiFactory.Stretch("ToolsBG", animated).Node;
         var content = UiFactory.Stretch("Content", bg).Node;
-        hamm.normalSprite = MakeUpArt.Ui("SwatchFrame");
-        hamm.selectedSprite = MakeUpArt.Ui("SwatchFrameSelected");
+        hamm.normalSprite = MakeUpArt.Shelf.Get("SwatchFrame");
+        hamm.selectedSprite = MakeUpArt.Shelf.Get("SwatchFrameSelected");
         foreach (var choice in MakeUpChoice.All)
         {
             var tool = UiFactory.Stretch(choice.Holder, content).Node;
-            tool.AddComponent<Image>().sprite = MakeUpArt.Ui("MakeUpPanel");
+            tool.AddComponent<Image>().sprite = MakeUpArt.Shelf.Get("MakeUpPanel");
             var list = UiFactory.Stretch("List", tool).Node;
             if (choice.Palette != null) ColorEntries(list, choice, hamm, menu);
             else HairEntries(list, hamm);

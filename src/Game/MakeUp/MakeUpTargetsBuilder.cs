@@ -1,7 +1,7 @@
 using System.Numerics;
 using BeautyDuel.Game.Character.Girls;
 using BeautyDuel.Game.Character.Rig;
-using BeautyDuel.Game.Content;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Painting;

@@ -2,6 +2,7 @@ using System.Numerics;
 using BeautyDuel.Game.Salon;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Scenes;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering;
@@ -75,13 +76,13 @@ public static class MakeUpToolsBuilder
     {
         var template = Node.CreateTemplate(tool.Picture);
         var sr = template.AddComponent<SpriteRenderer>();
-        sr.sprite = MakeUpArt.World(tool.Picture, PicturesPerWorld);
+        sr.sprite = MakeUpArt.Shelf.World(tool.Picture, PicturesPerWorld);
         sr.sortingLayerName = PictureLayer;
         sr.sortingOrder = PictureOrder;
         if (tool.TintedPart != null)
         {
             var part = new Node("LipstickColor", template).AddComponent<SpriteRenderer>();
-            part.sprite = MakeUpArt.World(tool.TintedPart, PicturesPerWorld);
+            part.sprite = MakeUpArt.Shelf.World(tool.TintedPart, PicturesPerWorld);
             part.sortingLayerName = PictureLayer;
             part.sortingOrder = PictureOrder + 1;
         }

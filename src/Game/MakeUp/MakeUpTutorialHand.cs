@@ -18,8 +18,6 @@ public static class MakeUpTutorialHand
     public static readonly Vector2 ArrowRight = new(820f, -400f);
     public static readonly Vector2 Brush = new(MakeUpLayout.TrayX, MakeUpLayout.EntryRows(3)[0]);
 
-    private static AnimatorController? controller;
-
     public static void Show(Node hand)
     {
         var animator = hand.GetComponent<Animator>();
@@ -27,7 +25,7 @@ public static class MakeUpTutorialHand
         hand.SetActive(true);
     }
 
-    private static AnimatorController Controller => controller ??= new AnimatorControllerBuilder("StudioTutorialHand")
+    private static AnimatorController Controller { get; } = new AnimatorControllerBuilder("StudioTutorialHand")
         .Int(HairAndMakeUpManager.TutorialParameter)
         .Layer("Base")
         .State("TapOpener", Tap("TapOpener", Opener))

@@ -13,7 +13,7 @@ public sealed class SelectObject : Component, IPointerDownHandler
 {
     public void OnPointerDown(PointerEventData eventData)
     {
-        HairAndMakeUpManager.HideLastObject();
+        HairAndMakeUpManager.HideMark();
         Log.Info(Node.Name);
         if (Node.ChildCount == 0 || Node.GetChild(0).ChildCount == 0)
         {

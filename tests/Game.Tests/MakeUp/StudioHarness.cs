@@ -2,8 +2,7 @@ using System.Numerics;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.MakeUp;
-using BeautyDuel.Game.Publisher;
-using BeautyDuel.Game.Salon;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
@@ -154,15 +153,7 @@ internal sealed class StudioHarness : IDisposable
     /// <summary>A face point of the art frame in the world, where the girl stands still.</summary>
     public static Vector3 Face(float svgX, float svgY) => MakeUpLayout.FaceWorld(new Vector2(svgX, svgY));
 
-    private static void ResetStatics()
-    {
-        GlobalVariables.ResetForTests();
-        SoundManager.ResetStatics();
-        ZRKGlobal.ResetStatics();
-        MenuManager.nameOfSceneToLoad = "";
-        BeautySalonManager.ResetStatics();
-        HairAndMakeUpManager.ResetStatics();
-    }
+    private static void ResetStatics() => GameReset.Run();
 
     public void Dispose()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Rendering;
@@ -71,7 +72,8 @@ public class MenuBarTests
         for (int i = 0; i < foldOut.Length; i++)
         {
             Assert.True(foldOut[i].ActiveSelf);
-            Assert.Equal(-(i + 1) * MenuBarAnimations.Spacing, foldOut[i].LocalPosition.Y, 1);
+            Assert.Equal((i + 1) * MenuBarAnimations.Spacing, foldOut[i].LocalPosition.X, 1);
+            Assert.Equal(0f, foldOut[i].LocalPosition.Y, 1);
             Assert.Equal(1f, foldOut[i].LocalScale.X, 2);
         }
 

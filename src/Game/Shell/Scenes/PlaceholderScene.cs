@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.UI;
@@ -11,7 +12,7 @@ namespace BeautyDuel.Game.Shell.Scenes;
 /// name on a stage, and one big button (plus the menu bar's right arrow) that moves on exactly as
 /// the finished scene will.
 /// </summary>
-public static class PlaceholderSceneBuilder
+public static class PlaceholderScene
 {
     private static readonly Color Ink = new(0.55f, 0.05f, 0.32f, 1f);
     private static readonly Color Glow = new(1f, 1f, 1f, 0.85f);
@@ -50,7 +51,7 @@ public static class PlaceholderSceneBuilder
     {
         for (int slot = 0; slot < 2; slot++)
         {
-            var edit = UiFactory.LabelButton("ButtonEdit" + slot, content, "pill_button_grey", $"改装 {slot + 1} 号", new Vector2(slot == 0 ? -480f : 480f, -160f), new Vector2(460f, 170f), 60);
+            var edit = UiFactory.LabelButton("ButtonEdit" + slot, content, "pill_button_grey", $"改装 {slot + 1} 号", new Vector2(slot == 0 ? -520f : 520f, -160f), new Vector2(460f, 170f), 60);
             edit.onClick.AddPersistentListener(menu, nameof(MenuManager.ButtonClickSound));
             edit.onClick.AddPersistentListener(flow, nameof(PlaceholderFlow.EditSlot), slot);
         }
