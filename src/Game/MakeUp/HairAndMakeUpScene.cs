@@ -2,6 +2,7 @@ using System.Numerics;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Character.Girls;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Game.Salon;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Game.Kit;
@@ -72,6 +73,9 @@ public static class HairAndMakeUpScene
         logic.mascaraColorPalette = Palette(CatalogNames.MascaraColors);
         logic.blushColorPalette = Palette(CatalogNames.BlushColors);
         logic.lipstickColorPalette = Palette(CatalogNames.LipstickColors);
+        // The remover gives back the lips the slot's girl was drawn with.
+        int girl = GirlSpawn.GirlOf(GirlSpawn.Slot);
+        if (girl >= 0 && girl < GirlLook.All.Count) logic.lipstickDefaultColor = GirlLook.All[girl].LipColor;
         logic.soundsHolder = BuildVoices();
         logic.speechBubble = BuildBubble(animated);
 
