@@ -57,7 +57,8 @@ public static partial class AutoplayScript
         StudioNext(s);
         // A hair style, then the hair spray's glitter on the hair.
         StudioChoose(s, 7, "HairStylesHolder", 6);
-        StudioDrag(s, 7, "HairSprayShimmerHolder", 60, (38, -108), 1.0f, (-265, 320));
+        // The hair stage steps back: the spray's point goes up into the hair over her left temple.
+        StudioDrag(s, 7, "HairSprayShimmerHolder", 60, (30, -87), 1.0f, (-206, 300));
         StudioShot(s, suffix, 6);
         s.AppendLine("wait 1.2");
         s.AppendLine($"click {ArrowRight}");

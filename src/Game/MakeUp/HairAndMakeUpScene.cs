@@ -48,6 +48,7 @@ public static class HairAndMakeUpScene
         var instanceHolder = new Node(ItemDragHandeler.InstanceHolderName, dragged);
 
         var hamm = new Node(HairAndMakeUpManager.NodeName).AddComponent<HairAndMakeUpManager>();
+        camera.AddComponent<HairStageFraming>().hamm = hamm;
         hamm.characterHolder = characterHolder;
         hamm.characterTemplates = GirlTemplates.All();
 

@@ -37,7 +37,11 @@ public sealed partial class MakeUpLogic
         FindTargets();
         yield return endOfFrame;
         if (characterSetUp?.shimmersHolder is { } shimmers)
-            foreach (var spot in shimmers.Children) AddZone(spot);
+            foreach (var spot in shimmers.Children)
+            {
+                AddZone(spot);
+                UnscaleLitEffect(spot);
+            }
         yield return endOfFrame;
         if (lipstickHolder != null)
             for (int i = 0; i < 2 && i < lipstickHolder.ChildCount; i++) AddZone(lipstickHolder.GetChild(i));
@@ -94,6 +98,16 @@ public sealed partial class MakeUpLogic
         var surface = World.Find(TargetsPath + "/" + name, includeInactive: true)?.GetComponent<TouchPaint>();
         if (surface == null) Log.Warning($"No paint surface {TargetsPath}/{name} in the studio");
         return surface;
+    }
+
+    // The set-up sized each lit shimmer for the studio's zoom; our sparkles also take the girl's
+    // own scale (the zoom again), so that part is taken back out to keep them sized to her face.
+    private void UnscaleLitEffect(Node spot)
+    {
+        float rig = characterSetUp?.Node.LocalScale.X ?? 1f;
+        if (spot.ChildCount == 0 || rig <= 0f) return;
+        var lit = spot.GetChild(0);
+        lit.LocalScale /= rig;
     }
 
     private static void AddZone(Node zone)

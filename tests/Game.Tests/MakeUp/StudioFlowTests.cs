@@ -160,5 +160,17 @@ public class StudioFlowTests
         Assert.Equal(SettingsKeys.TutorialShownValue, new SettingsStore(h.SettingsPath).GetString(SettingsKeys.MakeUpTutorialShown));
     }
 
+    [Fact]
+    public void The_hair_stage_steps_back_to_show_the_whole_head_and_the_face_stages_frame_the_face_again()
+    {
+        using var h = new StudioHarness();
+        h.GoToStage(6);
+        Assert.Equal(HairStageFraming.HairSize, h.Camera.orthographicSize);
+        Assert.Equal(HairStageFraming.HairLift, h.Camera.Node.LocalPosition.Y);
+        h.Previous();
+        Assert.Equal(HairStageFraming.FaceSize, h.Camera.orthographicSize);
+        Assert.Equal(0f, h.Camera.Node.LocalPosition.Y);
+    }
+
     private static Platform.Assets.Sprite? Frame(Node entry) => entry.GetChild(2).GetComponent<Image>()!.sprite;
 }
