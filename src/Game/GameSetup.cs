@@ -29,12 +29,12 @@ public static class GameSetup
 
         Game(SceneNames.BeautySalon, BeautySalonScene.Build),
         Game(SceneNames.HairAndMakeUp, HairAndMakeUpScene.Build),
-        Game(SceneNames.DressUp, StandIn(SceneNames.DressUp)),
+        Game(SceneNames.DressUp, DressUpScene.Build),
         Game(SceneNames.Accessories, StandIn(SceneNames.Accessories)),
 
         Game(SceneNames.BeautySalonPunk, BeautySalonScene.Build),
         Game(SceneNames.HairAndMakeUpPunk, HairAndMakeUpScene.Build),
-        Game(SceneNames.DressUpPunk, StandIn(SceneNames.DressUpPunk)),
+        Game(SceneNames.DressUpPunk, DressUpScene.Build),
         Game(SceneNames.AccessoriesPunk, StandIn(SceneNames.AccessoriesPunk)),
 
         Game(SceneNames.Battle, StandIn(SceneNames.Battle)),
