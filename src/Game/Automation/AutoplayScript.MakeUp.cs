@@ -38,7 +38,7 @@ public static partial class AutoplayScript
         StudioNext(s);
         // The biggest mascara over both eyes, in a colour.
         StudioChoose(s, 4, "MascaraColorsHolder", 3);
-        StudioDrag(s, 4, "MascaraSize3Holder", -80, (54, -54), 1.2f, (227, 87), (0, 60), (-227, 87));
+        StudioDrag(s, 4, "MascaraSize3Holder", -10, (54, -54), 1.2f, (227, 87), (0, 60), (-227, 87));
         StudioShot(s, suffix, 3);
         StudioNext(s);
         // Blush round each cheek, a shimmer on each.

@@ -42,7 +42,11 @@ public static class MakeUpLayout
 
     public const float TrayX = 760f;
     public const float ToolEntrySize = 200f;
-    public const float ToolPictureSize = 180f;
+
+    /// <summary>A tray of four keeps clear of the next-stage arrow below it with smaller buttons.</summary>
+    public static float EntrySize(int count) => count >= 4 ? 170f : ToolEntrySize;
+
+    public static float PictureSize(int count) => EntrySize(count) * 0.9f;
 
     /// <summary>Entry heights on the tray, by how many tools the stage holds.</summary>
     public static float[] EntryRows(int count) => count switch
@@ -50,7 +54,7 @@ public static class MakeUpLayout
         1 => new[] { 60f },
         2 => new[] { 160f, -80f },
         3 => new[] { 250f, 40f, -170f },
-        _ => new[] { 300f, 110f, -80f, -270f },
+        _ => new[] { 320f, 155f, -10f, -175f },
     };
 
     /// <summary>Each stage's opener of its slide tool: left, above the previous-stage arrow.</summary>

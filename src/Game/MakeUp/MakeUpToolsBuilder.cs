@@ -31,18 +31,18 @@ public static class MakeUpToolsBuilder
             panel.Node.AddComponent<Animator>().controller = SalonAnimations.Panel;
             if (i > 0) panel.anchoredPosition = new Vector2(SalonAnimations.PanelTravel, 0f);
             var tools = MakeUpTool.Stages[i];
-            if (tools.Length > 0)
-                MakeUpUi.SalonImage("Tray", panel.Node, "ToolsTray", new Vector2(MakeUpLayout.TrayX, 20f), new Vector2(300f, 200f * tools.Length + 60f));
             var rows = MakeUpLayout.EntryRows(tools.Length);
-            for (int t = 0; t < tools.Length; t++) Tool(panel.Node, tools[t], rows[t], dragged);
+            float size = MakeUpLayout.EntrySize(tools.Length);
+            if (tools.Length > 0)
+                MakeUpUi.SalonImage("Tray", panel.Node, "ToolsTray", new Vector2(MakeUpLayout.TrayX, rows.Take(tools.Length).Average()), new Vector2(size + 100f, size * tools.Length + 60f));
+            for (int t = 0; t < tools.Length; t++) Tool(panel.Node, tools[t], rows[t], size, dragged);
             Opener(panel.Node, i, hamm);
         }
         Dots(stages, hamm);
     }
 
-    private static void Tool(Node panel, MakeUpTool tool, float y, Node dragged)
+    private static void Tool(Node panel, MakeUpTool tool, float y, float size, Node dragged)
     {
-        float size = MakeUpLayout.ToolEntrySize;
         var button = UiFactory.Rect(tool.NodeName, panel, new Vector2(MakeUpLayout.TrayX, y), new Vector2(size, size)).Node;
         // The touch lands on the animated child: it is what the event system selects, so the
         // contact zones find the tool as the selected node's parent.
@@ -55,12 +55,12 @@ public static class MakeUpToolsBuilder
         var body = UiFactory.Rect("Body", animated, Vector2.Zero, new Vector2(size, size)).Node;
         MakeUpUi.SalonImage("Plate", body, "ToolPlate", Vector2.Zero, new Vector2(size, size));
         var pictures = new List<Node>();
-        var picture = MakeUpUi.Image("Picture", body, tool.Picture, Vector2.Zero, new Vector2(MakeUpLayout.ToolPictureSize, MakeUpLayout.ToolPictureSize), 1.2f);
+        var picture = MakeUpUi.Image("Picture", body, tool.Picture, Vector2.Zero, new Vector2(size * 0.9f, size * 0.9f), 1.2f);
         picture.preserveAspect = true;
         pictures.Add(picture.Node);
         if (tool.TintedPart != null)
         {
-            var part = MakeUpUi.Image("LipstickColor", body, tool.TintedPart, Vector2.Zero, new Vector2(MakeUpLayout.ToolPictureSize, MakeUpLayout.ToolPictureSize), 1.2f);
+            var part = MakeUpUi.Image("LipstickColor", body, tool.TintedPart, Vector2.Zero, new Vector2(size * 0.9f, size * 0.9f), 1.2f);
             part.preserveAspect = true;
             pictures.Add(part.Node);
         }
