@@ -48,6 +48,17 @@ public static class MakeUpLayout
 
     public static float PictureSize(int count) => EntrySize(count) * 0.9f;
 
+    /// <summary>Touch square of a tray button: its picture's size, or less, so neighbours keep a finger's gap apart.</summary>
+    public static float TouchSize(int count)
+    {
+        var rows = EntryRows(count);
+        float spacing = rows.Length > 1 ? rows[0] - rows[1] : float.MaxValue;
+        return Math.Min(EntrySize(count), spacing - FingerGap);
+    }
+
+    /// <summary>The least room between two touch targets, canvas units.</summary>
+    public const float FingerGap = 24f;
+
     /// <summary>Entry heights on the tray, by how many tools the stage holds.</summary>
     public static float[] EntryRows(int count) => count switch
     {

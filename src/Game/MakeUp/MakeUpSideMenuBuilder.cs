@@ -22,7 +22,14 @@ namespace BeautyDuel.Game.MakeUp;
 public static class MakeUpSideMenuBuilder
 {
     public const float ColorCell = 128f;
-    public const float HairCell = 100f;
+    public const float HairCell = 124f;
+
+    /// <summary>Touch squares inside the cells: a finger's gap between neighbours.</summary>
+    public const float ColorTouch = ColorCell - MakeUpLayout.FingerGap;
+    public const float HairTouch = HairCell - MakeUpLayout.FingerGap;
+
+    /// <summary>The hair styles' panel is wider: four pictures to a row.</summary>
+    public const float HairPanelWidth = 540f;
 
     public static readonly Dictionary<string, string> Titles = new()
     {
@@ -44,13 +51,16 @@ public static class MakeUpSideMenuBuilder
         hamm.selectedSprite = MakeUpArt.Shelf.Get("SwatchFrameSelected");
         foreach (var choice in MakeUpChoice.All)
         {
-            var tool = UiFactory.Stretch(choice.Holder, content).Node;
+            bool hair = choice.Palette == null;
+            var tool = UiFactory.Rect(choice.Holder, content, new Vector2(hair ? (HairPanelWidth - MakeUpLayout.SideMenuSize.X) / 2f : 0f, 0f),
+                new Vector2(hair ? HairPanelWidth : MakeUpLayout.SideMenuSize.X, MakeUpLayout.SideMenuSize.Y)).Node;
             tool.AddComponent<Image>().sprite = MakeUpArt.Shelf.Get("MakeUpPanel");
             var list = UiFactory.Stretch("List", tool).Node;
             if (choice.Palette != null) ColorEntries(list, choice, hamm, menu);
             else HairEntries(list, hamm);
             UiFactory.ShadowedText("Title", tool, Titles[choice.Holder], 54, UiFactory.Html("#B0306E"), UiFactory.Html("#FFFFFF"), new Vector2(-40f, 295f), new Vector2(300f, 80f));
-            var close = UiFactory.Button("ButtonClose", tool, "button_close", new Vector2(160f, 295f), new Vector2(110f, 110f));
+            float right = (hair ? HairPanelWidth : MakeUpLayout.SideMenuSize.X) / 2f;
+            var close = UiFactory.Button("ButtonClose", tool, "button_close", new Vector2(right - 60f, 290f), new Vector2(100f, 100f));
             close.onClick.AddPersistentListener(menu, nameof(MenuManager.ButtonClickSound));
             close.onClick.AddPersistentListener(hamm, nameof(HairAndMakeUpManager.HideSideMenu));
             tool.SetActive(false);
@@ -64,13 +74,13 @@ public static class MakeUpSideMenuBuilder
         int count = palette?.colors.Count ?? 0;
         for (int i = 0; i < count; i++)
         {
-            var at = new Vector2((i % 3 - 1) * ColorCell, 190f - (i / 3) * ColorCell);
+            var at = new Vector2((i % 3 - 1) * ColorCell, 160f - (i / 3) * ColorCell);
             var entry = UiFactory.Rect(choice.Palette + "_" + i, list, at, new Vector2(ColorCell, ColorCell)).Node;
             entry.AddComponent<ItemState>();
             var mark = MakeUpUi.SalonImage("Mark", entry, "ToolGlow", Vector2.Zero, new Vector2(ColorCell * 1.3f, ColorCell * 1.3f));
             MakeUpUi.Image("Swatch", entry, choice.Swatch, Vector2.Zero, new Vector2(ColorCell * 0.92f, ColorCell * 0.92f), 1.3f).color = Color.white;
             var frame = MakeUpUi.Image("Frame", entry, "SwatchFrame", Vector2.Zero, new Vector2(ColorCell, ColorCell), 1.3f);
-            var button = UiFactory.Rect("Button", entry, Vector2.Zero, new Vector2(ColorCell, ColorCell)).Node;
+            var button = UiFactory.Rect("Button", entry, Vector2.Zero, new Vector2(ColorTouch, ColorTouch)).Node;
             button.AddComponent<RaycastTarget>();
             var b = button.AddComponent<Button>();
             b.onClick.AddPersistentListener(hamm, choice.Handler);
@@ -104,7 +114,7 @@ public static class MakeUpSideMenuBuilder
         int count = set?.elements.Count ?? 0;
         for (int i = 0; i < count; i++)
         {
-            var at = new Vector2((i % 4 - 1.5f) * HairCell, 195f - (i / 4) * HairCell);
+            var at = new Vector2((i % 4 - 1.5f) * HairCell, 165f - (i / 4) * HairCell);
             var entry = UiFactory.Rect(ItemKeys.ItemKey(CatalogNames.Hair, i), list, at, new Vector2(HairCell, HairCell)).Node;
             entry.AddComponent<ItemState>();
             MakeUpUi.SalonImage("Mark", entry, "ToolGlow", Vector2.Zero, new Vector2(HairCell * 1.3f, HairCell * 1.3f)).Node.SetActive(false);
@@ -114,7 +124,7 @@ public static class MakeUpSideMenuBuilder
             picture.sprite = set!.elements[i].thumbnail;
             picture.preserveAspect = true;
             picture.raycastTarget = false;
-            var button = UiFactory.Rect("Button", entry, Vector2.Zero, new Vector2(HairCell, HairCell)).Node;
+            var button = UiFactory.Rect("Button", entry, Vector2.Zero, new Vector2(HairTouch, HairTouch)).Node;
             button.AddComponent<RaycastTarget>();
             button.AddComponent<Button>().onClick.AddPersistentListener(hamm, nameof(HairAndMakeUpManager.SelectHairStyle));
         }

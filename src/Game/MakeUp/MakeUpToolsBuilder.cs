@@ -35,18 +35,18 @@ public static class MakeUpToolsBuilder
             float size = MakeUpLayout.EntrySize(tools.Length);
             if (tools.Length > 0)
                 MakeUpUi.SalonImage("Tray", panel.Node, "ToolsTray", new Vector2(MakeUpLayout.TrayX, rows.Take(tools.Length).Average()), new Vector2(size + 100f, size * tools.Length + 60f));
-            for (int t = 0; t < tools.Length; t++) Tool(panel.Node, tools[t], rows[t], size, dragged);
+            for (int t = 0; t < tools.Length; t++) Tool(panel.Node, tools[t], rows[t], size, MakeUpLayout.TouchSize(tools.Length), dragged);
             Opener(panel.Node, i, hamm);
         }
         Dots(stages, hamm);
     }
 
-    private static void Tool(Node panel, MakeUpTool tool, float y, float size, Node dragged)
+    private static void Tool(Node panel, MakeUpTool tool, float y, float size, float touch, Node dragged)
     {
-        var button = UiFactory.Rect(tool.NodeName, panel, new Vector2(MakeUpLayout.TrayX, y), new Vector2(size, size)).Node;
+        var button = UiFactory.Rect(tool.NodeName, panel, new Vector2(MakeUpLayout.TrayX, y), new Vector2(touch, touch)).Node;
         // The touch lands on the animated child: it is what the event system selects, so the
         // contact zones find the tool as the selected node's parent.
-        var animated = UiFactory.Rect("AnimationHolder", button, Vector2.Zero, new Vector2(size, size)).Node;
+        var animated = UiFactory.Rect("AnimationHolder", button, Vector2.Zero, new Vector2(touch, touch)).Node;
         animated.AddComponent<RaycastTarget>();
         animated.AddComponent<Animator>().controller = SalonAnimations.ToolButton;
         animated.AddComponent<SelectObject>();

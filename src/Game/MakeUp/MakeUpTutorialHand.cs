@@ -14,7 +14,7 @@ public static class MakeUpTutorialHand
     private static readonly Vector2 Fingertip = new(30f, -70f);
 
     public static readonly Vector2 Opener = MakeUpLayout.Opener;
-    public static readonly Vector2 FirstColour = new(MakeUpLayout.SideMenuX - MakeUpSideMenuBuilder.ColorCell, MakeUpLayout.SideMenuY + 190f);
+    public static readonly Vector2 FirstColour = new(MakeUpLayout.SideMenuX - MakeUpSideMenuBuilder.ColorCell, MakeUpLayout.SideMenuY + 160f);
     public static readonly Vector2 ArrowRight = new(820f, -400f);
     public static readonly Vector2 Brush = new(MakeUpLayout.TrayX, MakeUpLayout.EntryRows(3)[0]);
 

@@ -172,5 +172,24 @@ public class StudioFlowTests
         Assert.Equal(0f, h.Camera.Node.LocalPosition.Y);
     }
 
+    [Fact]
+    public void At_every_stage_with_its_menu_open_each_target_is_a_finger_wide_and_a_finger_apart()
+    {
+        using var h = new StudioHarness();
+        for (int stage = 0; stage < 7; stage++)
+        {
+            h.GoToStage(stage);
+            var choice = MakeUpChoice.All.First(c => c.Stage == stage);
+            h.Press(h.Node($"{StudioHarness.Stages}/Scene{stage + 1}/ButtonOpen{choice.Holder}"));
+            h.Runner.Step(40);
+            var reachable = Kit.TouchSpacing.Reachable(h.Engine);
+            Assert.Contains(reachable, t => t.Path.Contains(choice.Holder + "/List/"));
+            Assert.Contains(reachable, t => t.Path.EndsWith("Holder", StringComparison.Ordinal) || stage == 0);
+            Assert.All(reachable, t => Assert.True(t.XMax - t.XMin >= 96f && t.YMax - t.YMin >= 96f, $"stage {stage}: {t} too small"));
+            var crowded = Kit.TouchSpacing.TooClose(reachable);
+            Assert.True(crowded.Count == 0, $"stage {stage}:\n" + string.Join("\n", crowded));
+        }
+    }
+
     private static Platform.Assets.Sprite? Frame(Node entry) => entry.GetChild(2).GetComponent<Image>()!.sprite;
 }
