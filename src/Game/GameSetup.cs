@@ -43,6 +43,7 @@ public static class GameSetup
         Review(DemoScene.Name, DemoScene.Build),
         Review(RigGalleryScene.Name, RigGalleryScene.Build),
         Review(WardrobeGalleryScene.Name, WardrobeGalleryScene.Build),
+        Review(Publisher.Sim.AdSimGallery.Name, Publisher.Sim.AdSimGallery.Build),
     };
 
     public static void Register(Engine engine)
