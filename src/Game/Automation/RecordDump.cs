@@ -18,6 +18,13 @@ internal static class RecordDump
         var entries = record.Entries;
         for (int i = 0; i < OutfitFields.Length && i < entries.Count; i++)
             o[OutfitFields[i]] = entries[i] == null ? null : keys.KeyOf(entries[i]!) ?? entries[i]!.ToString();
+        // The side locks styled in the studio (colours null while undyed).
+        o["hairPieces"] = new JsonObject
+        {
+            ["length"] = record.hairPieceLenght,
+            ["structures"] = new JsonArray(record.hairPieceStructures.Select(v => (JsonNode?)v).ToArray()),
+            ["colors"] = new JsonArray(record.hairPieceColors.Select(c => (JsonNode?)c?.ToHtmlRGBA()).ToArray()),
+        };
         return o;
     }
 

@@ -78,6 +78,7 @@ public static class HairAndMakeUpScene
         int girl = GirlSpawn.GirlOf(GirlSpawn.Slot);
         if (girl >= 0 && girl < GirlLook.All.Count) logic.lipstickDefaultColor = GirlLook.All[girl].LipColor;
         logic.soundsHolder = BuildVoices();
+        new Node("HairStylingTools").AddComponent<HairStylingTools>().logic = logic;
         logic.speechBubble = BuildBubble(animated);
 
         WireArrows(shell, hamm);

@@ -23,6 +23,9 @@ public sealed record MakeUpTool(string NodeName, string Picture, string? TintedP
     public static readonly MakeUpTool LipstickRemover = new("LipstickRemoverHolder", "CottonPad");
     public static readonly MakeUpTool LipstickShimmer = new("LipstickShimmerHolder", "GlitterWandLips");
     public static readonly MakeUpTool HairSpray = new("HairSprayShimmerHolder", "HairSprayCan");
+    public static readonly MakeUpTool HairDyePink = new("HairDyePinkHolder", "HairDyePink");
+    public static readonly MakeUpTool HairDyeTeal = new("HairDyeTealHolder", "HairDyeTeal");
+    public static readonly MakeUpTool CurlingIron = new("CurlingIronHolder", "CurlingIron");
 
     /// <summary>The tools of each stage, in tray order (stage 0 is the eye colour, chosen in the side menu).</summary>
     public static readonly MakeUpTool[][] Stages =
@@ -33,7 +36,7 @@ public sealed record MakeUpTool(string NodeName, string Picture, string? TintedP
         new[] { Mascara1, Mascara2, Mascara3, MascaraRemover },
         new[] { Blush, BlushRemover, BlushShimmer },
         new[] { Lipstick, LipstickRemover, LipstickShimmer },
-        new[] { HairSpray },
+        new[] { HairSpray, HairDyePink, HairDyeTeal, CurlingIron },
     };
 
     public static IEnumerable<MakeUpTool> All => Stages.SelectMany(s => s);
