@@ -8,7 +8,7 @@ public sealed partial class CharacterSetUp
     /// <summary>The girl's styled side locks ("HairPiecesHolder" beside the hair holder), or null.</summary>
     public Node? HairPiecesHolder => hairHolder?.Parent?.FindChild(GirlHairPieces.HolderName);
 
-    /// <summary>Shows the record's styled locks in their length, structure and colour; none styled keeps them hidden.</summary>
+    /// <summary>Shows the record's dyed locks in their length, structure and colour; none styled keeps them all hidden.</summary>
     public void SetHairPieces(CharacterDressUpData? data)
     {
         var holder = HairPiecesHolder;
@@ -26,8 +26,15 @@ public sealed partial class CharacterSetUp
         {
             var piece = holder.GetChild(i).GetComponent<HairPiece>();
             if (piece == null) continue;
-            // The lock's own colour (the hair's) unless it was dyed.
-            piece.InitializeHair(data!.hairPieceLenght, data.hairPieceStructures[i], data.hairPieceColors[i] ?? piece.currentHairColor);
+            // A lock shows once it has been dyed; an undyed one is only the place a dye brush can colour.
+            if (data!.hairPieceColors[i] is { } colour) piece.InitializeHair(data.hairPieceLenght, data.hairPieceStructures[i], colour);
+            else HideVariants(piece.Node);
         }
+    }
+
+    private static void HideVariants(Node piece)
+    {
+        foreach (var length in piece.Children)
+            foreach (var variant in length.Children) variant.SetActive(false);
     }
 }

@@ -13,7 +13,7 @@ namespace BeautyDuel.Game.MakeUp;
 /// The hair stage's dye brushes and curling iron. While one is held its tip lights the side lock
 /// under it; letting go over a lock dyes it (easing to the colour) or curls it (straightens a
 /// curled one, cross-fading), and the slot's outfit record keeps the lock's look for later scenes.
-/// The locks first show, straight and in the hair's own colour, when a styling tool is picked up.
+/// A lock shows once it is dyed: the first dye brings it in, straight, in that colour.
 /// </summary>
 public sealed class HairStylingTools : Component
 {
@@ -75,6 +75,7 @@ public sealed class HairStylingTools : Component
             record.hairPieceLenght = 0;
             girl.SetHairPieces(record);
         }
+        HideMenuOverTheLocks();
         HairPiece.itemPickedUp = true;
         if (logic!.itemPointOfAction is { } tip)
         {
@@ -93,19 +94,29 @@ public sealed class HairStylingTools : Component
         if (piece == null) return;
         var record = GlobalVariables.mainCharacterDressUpData[MakeUpLogic.Slot];
         int side = piece.Node.SiblingIndex;
+        bool shown = piece.Current is { ActiveInHierarchy: true };
         if (dye is { } colour)
         {
-            piece.ChangeHairColor(colour);
+            // A first dye brings the lock in, in its colour; a dyed lock eases to the new one.
+            if (shown) piece.ChangeHairColor(colour);
+            else piece.InitializeHair(record.hairPieceLenght, piece.GetStructure(), colour);
             if (side < record.hairPieceColors.Length) record.hairPieceColors[side] = colour;
             GlobalVariables.AddXpToBuffer("HairDye");
         }
-        if (curl)
+        if (curl && shown)
         {
             int structure = piece.GetStructure() == 0 ? 1 : 0;
             piece.ChangeHairStructure(structure);
             if (side < record.hairPieceStructures.Length) record.hairPieceStructures[side] = structure;
             GlobalVariables.AddXpToBuffer("Curls");
         }
+    }
+
+    // The hair styles' menu covers the left lock: a styling tool in hand sends it away.
+    private static void HideMenuOverTheLocks()
+    {
+        if (World.Find(HairAndMakeUpManager.NodeName)?.GetComponent<HairAndMakeUpManager>() is { currentSlideToolIndex: not -1 } hamm)
+            hamm.HideSideMenu();
     }
 
     private static void SetLockZones(CharacterSetUp girl, bool on)

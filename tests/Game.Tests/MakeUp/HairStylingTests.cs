@@ -22,7 +22,7 @@ public class HairStylingTests
     private static Color MeshColor(Node variant) => variant.GetComponent<SpriteMeshInstance>()!.color;
 
     [Fact]
-    public void A_dye_brush_held_over_a_lock_lights_it_and_dyes_it_on_release_and_the_iron_curls_it_with_a_cross_fade()
+    public void A_dye_brings_a_lock_in_a_held_tool_lights_it_a_new_dye_eases_in_and_the_iron_curls_it_with_a_cross_fade()
     {
         using var h = new StudioHarness(girl: 1, slot: 1);
         h.GoToStage(6);
@@ -30,22 +30,33 @@ public class HairStylingTests
         Assert.False(holder.ActiveSelf);
         var left = holder.GetChild(0).GetComponent<HairPiece>()!;
         var right = holder.GetChild(1).GetComponent<HairPiece>()!;
-        var natural = GirlHairPieces.NaturalColor(GirlLook.All[1]);
+
+        // The curling iron over an undyed lock: nothing to curl yet.
+        h.Drag(h.Tool(6, MakeUpTool.CurlingIron.NodeName), HairStylingTools.TipOffset, LockAt(left));
+        Assert.False(left.Variant(0, 1)!.ActiveSelf);
 
         h.Down(h.ScreenOf(h.Tool(6, MakeUpTool.HairDyePink.NodeName)));
         h.MoveTo(h.ScreenOfWorld(LockAt(left) - HairStylingTools.TipOffset));
-        Assert.True(holder.ActiveInHierarchy, "the locks show when a styling tool is picked up");
+        Assert.True(holder.ActiveInHierarchy);
         Assert.Same(left, HairPiece.GetCurrentHairPiece());
-        Assert.Equal((natural * new Color(0.7f, 0.7f, 0.7f, 0.7f)).ToHtmlRGBA(), MeshColor(left.Current!).ToHtmlRGBA());
         h.Up();
-        h.Hold(70);
-
         var record = GlobalVariables.mainCharacterDressUpData[1];
+        Assert.True(left.Variant(0, 0)!.ActiveSelf, "the first dye brings the lock in");
         Assert.Equal("FF3FA4FF", left.GetColorHtml());
         Assert.Equal("FF3FA4FF", record.hairPieceColors[0]!.Value.ToHtmlRGBA());
         Assert.Null(record.hairPieceColors[1]);
-        Assert.Equal(natural.ToHtmlRGBA(), right.GetColorHtml());
+        Assert.False(right.Variant(0, 0)!.ActiveSelf);
         Assert.False(HairPiece.itemPickedUp);
+
+        // Over a dyed lock the held tool darkens it; a second colour eases in over a second.
+        h.Down(h.ScreenOf(h.Tool(6, MakeUpTool.HairDyeTeal.NodeName)));
+        h.MoveTo(h.ScreenOfWorld(LockAt(left) - HairStylingTools.TipOffset));
+        Assert.Equal((Color.Html("#FF3FA4") * new Color(0.7f, 0.7f, 0.7f, 0.7f)).ToHtmlRGBA(), MeshColor(left.Current!).ToHtmlRGBA());
+        h.Up();
+        h.Hold(30);
+        Assert.Equal("FF3FA4FF", left.GetColorHtml());
+        h.Hold(40);
+        Assert.Equal("1FBFB0FF", left.GetColorHtml());
 
         h.Drag(h.Tool(6, MakeUpTool.CurlingIron.NodeName), HairStylingTools.TipOffset, LockAt(left));
         h.Hold(55);
@@ -78,7 +89,7 @@ public class HairStylingTests
         Assert.True(right.Variant(0, 1)!.ActiveSelf);
         Assert.Equal("1FBFB0FF", MeshColor(right.Variant(0, 1)!).ToHtmlRGBA());
         var left = holder.GetChild(0).GetComponent<HairPiece>()!;
-        Assert.Equal(GirlHairPieces.NaturalColor(GirlLook.All[2]).ToHtmlRGBA(), MeshColor(left.Variant(0, 0)!).ToHtmlRGBA());
+        Assert.False(left.Variant(0, 0)!.ActiveSelf, "an undyed lock stays away");
 
         // Unstyled, the locks stay away.
         var plain = Node.Instantiate(GirlTemplates.Get(2)!).GetComponent<CharacterSetUp>()!;
