@@ -1,4 +1,5 @@
 using BeautyDuel.Platform.Core;
+using BeautyDuel.Platform.Storage;
 using SkiaSharp;
 
 namespace BeautyDuel.Platform.Assets;
@@ -112,18 +113,9 @@ public static class PngCodec
 
     internal static bool Write(byte[] png, string path)
     {
-        try
-        {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            File.WriteAllBytes(path, png);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Picture {path} can't be written: {ex.Message}");
-            return false;
-        }
+        if (SafeFile.TryWrite(path, png, out var error)) return true;
+        Log.Warning($"Picture not written: {error}");
+        return false;
     }
 
     /// <summary>Copies rows in reverse order (top-first ⇄ bottom-first).</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 using BeautyDuel.Platform.Core;
+using BeautyDuel.Platform.Storage;
 
 namespace BeautyDuel.Platform.Assets;
 
@@ -45,7 +46,10 @@ public sealed class SvgArt
 
     /// <summary>The picture at <paramref name="density"/> pixels per SVG unit; null (logged) on bad SVG.</summary>
     public Texture2D? Texture(string svg, float density = 1f, string name = "") =>
-        Get(svg, 0, 0, density, name, "x" + density.ToString("0.###", CultureInfo.InvariantCulture));
+        // Keyed on the pixel size the density gives, so a cached file of another size is never taken for it.
+        SvgSize.AtDensity(svg, density) is { } size
+            ? Get(svg, size.Width, size.Height, 1f, name, $"{size.Width}x{size.Height}")
+            : Get(svg, 0, 0, density, name, "x" + density.ToString("0.###", CultureInfo.InvariantCulture));
 
     /// <summary>The picture stretched to an exact pixel size; null (logged) on bad SVG.</summary>
     public Texture2D? Texture(string svg, int width, int height, string name = "") =>
@@ -146,7 +150,7 @@ public sealed class SvgArt
     // density); null means draw the picture again.
     private static (int Width, int Height)? CachedSize(string path, int width, int height)
     {
-        if (!File.Exists(path)) return null;
+        if (FileProbe.KindOf(path) != FileKind.Regular) return null;
         try
         {
             var size = PngCodec.ReadSize(path);
@@ -163,7 +167,7 @@ public sealed class SvgArt
     // Decodes a cache file straight into the texture; false (logged) when it is missing or unusable.
     private static bool ReadCache(string path, Texture2D target)
     {
-        if (!File.Exists(path)) return false;
+        if (FileProbe.KindOf(path) != FileKind.Regular) return false;
         try
         {
             if (PngCodec.TryDecodeInto(File.ReadAllBytes(path), target, out var error)) return true;
@@ -179,18 +183,8 @@ public sealed class SvgArt
     private static void WriteCache(string path, Texture2D texture)
     {
         // Written beside and renamed, so a reader (another process too) never sees half a file.
-        var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temp, PngCodec.Encode(texture));
-            File.Move(temp, path, overwrite: true);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Info($"Art cache {path} can't be written ({ex.Message}); the picture stays in memory");
-            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
+        if (!SafeFile.TryWrite(path, PngCodec.Encode(texture), out var error))
+            Log.Info($"Art cache not written ({error}); the picture stays in memory");
     }
 
     private static Texture2D? Fail(string name, string why)
