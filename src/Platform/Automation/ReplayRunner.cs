@@ -129,7 +129,7 @@ public sealed class ReplayRunner
             {
                 if (!Enum.TryParse<KeyCode>(s.Text, ignoreCase: true, out var key))
                 {
-                    Fail(s, $"unknown key '{s.Text}'");
+                    Fail(s, $"unknown key '{ReplayScript.Quote(s.Text)}'");
                     yield break;
                 }
                 var input = engine.Service<InputState>();
@@ -167,19 +167,19 @@ public sealed class ReplayRunner
 
     private string TimeoutText(ReplayStep s) => s.Kind switch
     {
-        ReplayStepKind.WaitScene => $"timed out after {s.Seconds:0.#} s waiting for scene {s.Target} (active: {engine.Scenes.ActiveSceneName})",
-        ReplayStepKind.WaitNode => $"timed out after {s.Seconds:0.#} s waiting for node {s.Target}",
-        _ => $"timed out after {s.Seconds:0.#} s waiting for a log line with '{s.Text}'",
+        ReplayStepKind.WaitScene => $"timed out after {s.Seconds:0.#} s waiting for scene {ReplayScript.Quote(s.Target)} (active: {engine.Scenes.ActiveSceneName})",
+        ReplayStepKind.WaitNode => $"timed out after {s.Seconds:0.#} s waiting for node {ReplayScript.Quote(s.Target)}",
+        _ => $"timed out after {s.Seconds:0.#} s waiting for a log line with '{ReplayScript.Quote(s.Text)}'",
     };
 
     private bool Locate(ReplayStep s, string path, out Vector2 at)
     {
         at = default;
         var node = engine.Scenes.Find(path, includeInactive: true);
-        if (node == null) { Fail(s, $"no such node {path}"); return false; }
-        if (!node.ActiveInHierarchy) { Fail(s, $"node {path} is inactive"); return false; }
+        if (node == null) { Fail(s, $"no such node {ReplayScript.Quote(path)}"); return false; }
+        if (!node.ActiveInHierarchy) { Fail(s, $"node {ReplayScript.Quote(path)} is inactive"); return false; }
         var p = locate(node);
-        if (p == null) { Fail(s, $"node {path} has no place on screen"); return false; }
+        if (p == null) { Fail(s, $"node {ReplayScript.Quote(path)} has no place on screen"); return false; }
         at = p.Value;
         return true;
     }
