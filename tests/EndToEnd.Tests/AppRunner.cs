@@ -45,7 +45,21 @@ internal static class AppRunner
     }
 
     /// <summary>Runs the game and waits (at most <paramref name="timeoutSeconds"/>); output is stdout and stderr together.</summary>
-    public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? env = null, int timeoutSeconds = 180)
+    public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? env = null, int timeoutSeconds = 180,
+                             string? workingDirectory = null, int? asUser = null)
+    {
+        using var app = Start(args, underXvfb, env, workingDirectory, asUser);
+        return app.WaitForExit(timeoutSeconds);
+    }
+
+    /// <summary>Why the game can't be run as another user here (needs root and setpriv), or null.</summary>
+    public static string? CannotDropRights =>
+        Environment.UserName != "root" ? "not running as root, so the game can't be started as another user"
+        : FindOnPath("setpriv") == null ? "setpriv is not installed (util-linux)" : null;
+
+    /// <summary>Starts the game; <paramref name="asUser"/> runs it under that user and group id (root only, through setpriv).</summary>
+    public static RunningApp Start(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? env = null,
+                                   string? workingDirectory = null, int? asUser = null)
     {
         var psi = new ProcessStartInfo
         {
@@ -53,30 +67,58 @@ internal static class AppRunner
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (underXvfb)
-        {
-            psi.FileName = FindOnPath("xvfb-run")!;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24 -nolisten tcp", "dotnet" }) psi.ArgumentList.Add(a);
-        }
-        else psi.FileName = "dotnet";
+        var command = new List<string>();
+        if (asUser is { } uid) command.AddRange(new[] { FindOnPath("setpriv")!, $"--reuid={uid}", $"--regid={uid}", "--clear-groups" });
+        if (underXvfb) command.AddRange(new[] { FindOnPath("xvfb-run")!, "-a", "-s", "-screen 0 1280x720x24 -nolisten tcp" });
+        command.Add("dotnet");
+        psi.FileName = command[0];
+        foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
         psi.ArgumentList.Add(AppDll());
         foreach (var a in args) psi.ArgumentList.Add(a);
+        if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
         if (env != null)
             foreach (var (k, v) in env)
             {
                 if (v == null) psi.Environment.Remove(k);
                 else psi.Environment[k] = v;
             }
-        var output = new StringBuilder();
-        using var process = new Process { StartInfo = psi };
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        bool done = process.WaitForExit(timeoutSeconds * 1000);
-        if (!done) process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        lock (output) return new Result(done ? process.ExitCode : -1, output.ToString(), !done);
+        return new RunningApp(psi);
+    }
+
+    /// <summary>A started game: its output so far, and its end.</summary>
+    public sealed class RunningApp : IDisposable
+    {
+        private readonly StringBuilder output = new();
+        private readonly Process process;
+
+        internal RunningApp(ProcessStartInfo psi)
+        {
+            process = new Process { StartInfo = psi };
+            process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+            process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+            process.Start();
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+        }
+
+        public int Id => process.Id;
+
+        public string Output { get { lock (output) return output.ToString(); } }
+
+        public bool HasExited => process.HasExited;
+
+        public Result WaitForExit(int timeoutSeconds)
+        {
+            bool done = process.WaitForExit(timeoutSeconds * 1000);
+            if (!done) process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            return new Result(done ? process.ExitCode : -1, Output, !done);
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.Dispose();
+        }
     }
 }

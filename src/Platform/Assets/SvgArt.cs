@@ -20,6 +20,7 @@ public sealed class SvgArt
     // Bumped when the drawing changes in a way old cache files would not show.
     private const string CacheVersion = "svg1";
     private readonly Dictionary<string, Texture2D> memory = new();
+    private bool cacheWriteFailed;
 
     public SvgArt() : this(DefaultCacheFolder()) { }
 
@@ -34,15 +35,9 @@ public sealed class SvgArt
     /// <summary>Pictures read back from the disk cache so far.</summary>
     public int CacheReadCount { get; private set; }
 
-    /// <summary>$XDG_CACHE_HOME/beautyduel/art, or ~/.cache/beautyduel/art.</summary>
-    public static string DefaultCacheFolder()
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(root, "beautyduel", "art");
-    }
+    /// <summary>$XDG_CACHE_HOME/beautyduel/art, or ~/.cache/beautyduel/art; null (memory only) without a usable home.</summary>
+    public static string? DefaultCacheFolder() =>
+        XdgFolders.CacheHome is { } root ? Path.Combine(root, "beautyduel", "art") : null;
 
     /// <summary>The picture at <paramref name="density"/> pixels per SVG unit; null (logged) on bad SVG.</summary>
     public Texture2D? Texture(string svg, float density = 1f, string name = "") =>
@@ -180,11 +175,14 @@ public sealed class SvgArt
         return false;
     }
 
-    private static void WriteCache(string path, Texture2D texture)
+    private void WriteCache(string path, Texture2D texture)
     {
         // Written beside and renamed, so a reader (another process too) never sees half a file.
-        if (!SafeFile.TryWrite(path, PngCodec.Encode(texture), out var error))
-            Log.Info($"Art cache not written ({error}); the picture stays in memory");
+        if (SafeFile.TryWrite(path, PngCodec.Encode(texture), out var error)) return;
+        // Said once: a cache folder that refuses one picture refuses them all.
+        if (cacheWriteFailed) return;
+        cacheWriteFailed = true;
+        Log.Info($"Art cache not written ({error}); pictures stay in memory");
     }
 
     private static Texture2D? Fail(string name, string why)
