@@ -19,6 +19,7 @@ public static partial class AutoplayScript
         get
         {
             var s = new StringBuilder();
+            PopUpAnswers(s);
             s.AppendLine("# first girl, Classy");
             Slot(s, girl: 0, suffix: "");
             s.AppendLine("# second girl, Punk");

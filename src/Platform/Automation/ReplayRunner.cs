@@ -17,7 +17,9 @@ public sealed class ReplayRunner
     private readonly Action<string>? screenshot;
     private readonly List<string> logLines = new();
     private readonly IEnumerator<int> script;
+    private readonly ReplayAnswers answers;
     private string arrivedScene = "";
+    private bool pointerHeld;
     private int logCursor;
 
     /// <param name="locate">Screen position (pixels, y up) of a node's centre, or null when it has none on screen.</param>
@@ -31,6 +33,7 @@ public sealed class ReplayRunner
         engine.Scenes.SceneArrived += name => arrivedScene = name;
         engine.Scenes.SceneLoaded += _ => arrivedScene = "";
         script = Run();
+        answers = new ReplayAnswers(engine, locate, Pointer);
         engine.Service<InputState>().DevicePointerMuted = true;
     }
 
@@ -46,6 +49,8 @@ public sealed class ReplayRunner
     public void BeforeTick()
     {
         if (Finished) return;
+        // A pop-up the game opened by itself is answered between the script's own presses.
+        if ((answers.Busy || !pointerHeld) && answers.Step()) return;
         if (!script.MoveNext()) Finished = true;
     }
 
@@ -139,6 +144,9 @@ public sealed class ReplayRunner
                 yield return 0;
                 break;
             }
+            case ReplayStepKind.Answer:
+                answers.Add(s);
+                break;
             case ReplayStepKind.Screenshot:
                 screenshot?.Invoke(s.Text);
                 yield return 0;
@@ -192,7 +200,11 @@ public sealed class ReplayRunner
         return canvas * k;
     }
 
-    private void Pointer(Vector2 at, bool down) => engine.Service<InputState>().SetPointer(at, down);
+    private void Pointer(Vector2 at, bool down)
+    {
+        pointerHeld = down;
+        engine.Service<InputState>().SetPointer(at, down);
+    }
 
     private void Fail(ReplayStep s, string why)
     {

@@ -99,6 +99,13 @@ public static class ReplayScript
             case "expect-log":
                 MaxArgs(3);
                 return new ReplayStep(line, ReplayStepKind.ExpectLog, Arg(1, "text"), Seconds: Wait(OptNum(2, "timeout", DefaultTimeout), Bad));
+            case "answer":
+            {
+                MaxArgs(4);
+                string popUp = Arg(1, "pop-up path");
+                if (!Arg(2, "'with'").Equals("with", StringComparison.OrdinalIgnoreCase)) throw Bad($"expected 'with', got '{Quote(t[2])}'");
+                return new ReplayStep(line, ReplayStepKind.Answer, Arg(3, "button path"), popUp);
+            }
             case "screenshot":
                 MaxArgs(2);
                 return new ReplayStep(line, ReplayStepKind.Screenshot, Arg(1, "name"));

@@ -17,11 +17,12 @@ public class ReplayScriptTests
     [InlineData("key Escape", ReplayStepKind.Key, null, 0f, 0f, 0f)]
     [InlineData("expect-log \"Reset Global Variables\" 5", ReplayStepKind.ExpectLog, null, 0f, 0f, 5f)]
     [InlineData("screenshot salon-foam", ReplayStepKind.Screenshot, null, 0f, 0f, 0f)]
+    [InlineData("answer Canvas/PopUps/PopUpRate with Canvas/PopUps/PopUpRate/No", ReplayStepKind.Answer, "Canvas/PopUps/PopUpRate", 0f, 0f, 0f)]
     public void Each_step_parses_with_its_defaults(string line, ReplayStepKind kind, string? target, float a, float b, float seconds)
     {
         var step = Assert.Single(ReplayScript.Parse(line));
         Assert.Equal(kind, step.Kind);
-        Assert.Equal(target, step.Kind is ReplayStepKind.WaitScene or ReplayStepKind.WaitNode or ReplayStepKind.Click or ReplayStepKind.DragTo ? step.Target : null);
+        Assert.Equal(target, step.Kind is ReplayStepKind.WaitScene or ReplayStepKind.WaitNode or ReplayStepKind.Click or ReplayStepKind.DragTo or ReplayStepKind.Answer ? step.Target : null);
         Assert.Equal(a, step.A);
         Assert.Equal(b, step.B);
         Assert.Equal(seconds, step.Seconds);
@@ -48,6 +49,8 @@ public class ReplayScriptTests
     [InlineData("drag A to B 0", 1, "above 0")]
     [InlineData("\n\njump A", 3, "unknown step 'jump'")]
     [InlineData("click \"A/B", 1, "unclosed quote")]
+    [InlineData("answer A with", 1, "missing button path")]
+    [InlineData("answer A to B", 1, "expected 'with'")]
     [InlineData("wait 86400.5", 1, "at most 86400 s")]
     [InlineData("wait 1e30", 1, "at most 86400 s")]
     [InlineData("wait-frames 5184001", 1, "at most 5184000 frames")]
