@@ -8,9 +8,11 @@ internal static class AppRunner
 {
     public sealed record Result(int ExitCode, string Output, bool TimedOut);
 
-    /// <summary>The game's assembly: copied beside the tests (they reference it), else the App build output.</summary>
+    /// <summary>The game's assembly: $BD_APP_DLL, else the copy beside the tests (they reference it), else the App build output.</summary>
     public static string AppDll()
     {
+        // Another build of the game can be checked with the same tests.
+        if (Environment.GetEnvironmentVariable("BD_APP_DLL") is { Length: > 0 } other) return other;
         var here = AppContext.BaseDirectory;
         var beside = Path.Combine(here, "BeautyDuel.dll");
         if (File.Exists(beside) && File.Exists(Path.Combine(here, "BeautyDuel.runtimeconfig.json"))) return beside;
