@@ -45,6 +45,7 @@ public static class GameLauncher
             Clock = clock,
             Seed = options.Seed ?? Environment.TickCount,
             SettingsPath = paths.Settings,
+            ArtCacheFolder = DataPaths.ArtCache,
             LogLevel = options.Verbose ? LogLevel.Debug : LogLevel.Info,
             LogSinks = new Action<LogLevel, string>[] { logFile.Write },
             CatchComponentErrors = true,

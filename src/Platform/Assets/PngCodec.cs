@@ -111,7 +111,8 @@ public static class PngCodec
     /// <summary>Writes a PNG file (folders created); false and one log line on failure.</summary>
     public static bool Save(Texture2D texture, string path) => Write(Encode(texture), path);
 
-    internal static bool Write(byte[] png, string path)
+    /// <summary>Writes encoded PNG bytes as a file (folders created, only over a regular file); false and one log line on failure.</summary>
+    public static bool Write(byte[] png, string path)
     {
         if (SafeFile.TryWrite(path, png, out var error)) return true;
         Log.Warning($"Picture not written: {error}");

@@ -22,7 +22,8 @@ public sealed class SvgArt
     private readonly Dictionary<string, Texture2D> memory = new();
     private bool cacheWriteFailed;
 
-    public SvgArt() : this(DefaultCacheFolder()) { }
+    /// <summary>Textures in memory only (the engine's default service; an app names its cache folder in <see cref="Core.EngineOptions.ArtCacheFolder"/>).</summary>
+    public SvgArt() : this(null) { }
 
     /// <param name="cacheFolder">Folder of cached PNGs; null keeps textures in memory only.</param>
     public SvgArt(string? cacheFolder) => CacheFolder = cacheFolder;
@@ -35,9 +36,9 @@ public sealed class SvgArt
     /// <summary>Pictures read back from the disk cache so far.</summary>
     public int CacheReadCount { get; private set; }
 
-    /// <summary>$XDG_CACHE_HOME/beautyduel/art, or ~/.cache/beautyduel/art; null (memory only) without a usable home.</summary>
-    public static string? DefaultCacheFolder() =>
-        XdgFolders.CacheHome is { } root ? Path.Combine(root, "beautyduel", "art") : null;
+    /// <summary>$XDG_CACHE_HOME/APP/art, or ~/.cache/APP/art, for the app folder <paramref name="appFolder"/>; null (memory only) without a usable home.</summary>
+    public static string? DefaultCacheFolder(string appFolder) =>
+        XdgFolders.CacheHome is { } root ? Path.Combine(root, appFolder, "art") : null;
 
     /// <summary>The picture at <paramref name="density"/> pixels per SVG unit; null (logged) on bad SVG.</summary>
     public Texture2D? Texture(string svg, float density = 1f, string name = "") =>

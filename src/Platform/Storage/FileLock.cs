@@ -1,3 +1,6 @@
+// Storage may open files (see SafeFile).
+#pragma warning disable RS0030
+
 namespace BeautyDuel.Platform.Storage;
 
 /// <summary>
@@ -26,6 +29,7 @@ public sealed class FileLock : IDisposable
             error = why;
             return null;
         }
+        using var pause = new ManualResetEventSlim();
         for (int attempt = 0; ; attempt++)
         {
             try
@@ -43,7 +47,7 @@ public sealed class FileLock : IDisposable
             {
                 // Held by another save: wait a little. A folder that can't hold the file fails the same way every time.
                 if (ex is DirectoryNotFoundException or PathTooLongException) { error = ex.Message; return null; }
-                Task.Delay(PauseMilliseconds).Wait();
+                pause.Wait(PauseMilliseconds);
             }
             catch (IOException ex)
             {

@@ -1,3 +1,7 @@
+// The one place in the engine and the game that opens files for writing; everything else is banned
+// from it (see BannedSymbols.txt), so a write can't slip past the atomic rename or the file-type check.
+#pragma warning disable RS0030
+
 namespace BeautyDuel.Platform.Storage;
 
 /// <summary>
