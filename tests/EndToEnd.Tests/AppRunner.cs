@@ -50,9 +50,19 @@ internal static class AppRunner
     public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? env = null, int timeoutSeconds = 180,
                              string? workingDirectory = null, int? asUser = null)
     {
-        using var app = Start(args, underXvfb, env, workingDirectory, asUser);
-        return app.WaitForExit(timeoutSeconds);
+        var list = args.ToList();
+        for (int attempt = 1; ; attempt++)
+        {
+            using var app = Start(list, underXvfb, env, workingDirectory, asUser);
+            var result = app.WaitForExit(timeoutSeconds);
+            // Now and then the virtual display is not there when the game connects (other sessions start
+            // theirs at the same time): that is the machine, not the game, so the run is tried once more.
+            if (!underXvfb || attempt == 2 || !DisplayFailed(result.Output)) return result;
+        }
     }
+
+    /// <summary>Whether the run never reached its virtual display.</summary>
+    public static bool DisplayFailed(string output) => output.Contains("Failed to open display", StringComparison.Ordinal);
 
     /// <summary>Why the game can't be run as another user here (needs root and setpriv), or null.</summary>
     public static string? CannotDropRights =>
@@ -70,8 +80,10 @@ internal static class AppRunner
             UseShellExecute = false,
         };
         var command = new List<string>();
+        string? xvfbLog = null;
         if (asUser is { } uid) command.AddRange(new[] { FindOnPath("setpriv")!, $"--reuid={uid}", $"--regid={uid}", "--clear-groups" });
-        if (underXvfb) command.AddRange(new[] { FindOnPath("xvfb-run")!, "-a", "-s", "-screen 0 1280x720x24 -nolisten tcp" });
+        // Searched from a random display number: everyone's xvfb-run starting at :99 at once collide.
+        if (underXvfb) command.AddRange(new[] { FindOnPath("xvfb-run")!, "-n", Random.Shared.Next(100, 3000).ToString(), "-a", "-e", xvfbLog = Path.GetTempFileName(), "-s", "-screen 0 1280x720x24 -nolisten tcp" });
         command.Add("dotnet");
         psi.FileName = command[0];
         foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
@@ -84,7 +96,7 @@ internal static class AppRunner
                 if (v == null) psi.Environment.Remove(k);
                 else psi.Environment[k] = v;
             }
-        return new RunningApp(psi);
+        return new RunningApp(psi, xvfbLog);
     }
 
     /// <summary>A started game: its output so far, and its end.</summary>
@@ -92,9 +104,11 @@ internal static class AppRunner
     {
         private readonly StringBuilder output = new();
         private readonly Process process;
+        private readonly string? xvfbLog;
 
-        internal RunningApp(ProcessStartInfo psi)
+        internal RunningApp(ProcessStartInfo psi, string? xvfbLog)
         {
+            this.xvfbLog = xvfbLog;
             process = new Process { StartInfo = psi };
             process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
             process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
@@ -114,6 +128,12 @@ internal static class AppRunner
             bool done = process.WaitForExit(timeoutSeconds * 1000);
             if (!done) process.Kill(entireProcessTree: true);
             process.WaitForExit();
+            // What the virtual display said goes with the output, so a display that failed to start shows why.
+            if (xvfbLog != null && File.Exists(xvfbLog))
+            {
+                var said = File.ReadAllText(xvfbLog).Trim();
+                if (said.Length > 0) lock (output) output.AppendLine("xvfb-run: " + said);
+            }
             return new Result(done ? process.ExitCode : -1, Output, !done);
         }
 
@@ -121,6 +141,7 @@ internal static class AppRunner
         {
             if (!process.HasExited) process.Kill(entireProcessTree: true);
             process.Dispose();
+            if (xvfbLog != null) File.Delete(xvfbLog);
         }
     }
 }

@@ -23,15 +23,25 @@ public sealed class SignalTests : IDisposable
             "--screenshots", In("shots"), "--quit-after", "600",
         };
         if (!window) args.Add("--headless");
-        using var app = AppRunner.Start(args, underXvfb: window, new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = In("cache") });
-        // Signalled once the home screen has arrived: the game is well into its loop.
-        for (int i = 0; i < 600 && !Arrived(); i++) Thread.Sleep(100);
+        using var app = StartArrived(args, window);
         Assert.True(Arrived(), "the home screen never arrived");
         int pid = window ? GameProcessUnder(app.Id) : app.Id;
         using (var kill = Process.Start("kill", new[] { "-s", signal, pid.ToString() })) kill.WaitForExit();
         var result = app.WaitForExit(60);
         output.WriteLine(result.Output);
         return result;
+    }
+
+    // Started, and signalled only once the home screen has arrived: the game is well into its loop.
+    private AppRunner.RunningApp StartArrived(List<string> args, bool window)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            var app = AppRunner.Start(args, underXvfb: window, new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = In("cache") });
+            for (int i = 0; i < 600 && !Arrived() && !app.HasExited; i++) Thread.Sleep(100);
+            if (Arrived() || attempt == 2 || !AppRunner.DisplayFailed(app.Output)) return app;
+            app.Dispose(); // the virtual display was not there (see AppRunner.Run): once more
+        }
     }
 
     private bool Arrived() => File.Exists(In("game.log")) && ReadShared(In("game.log")).Contains("HomeScreen");
