@@ -9,7 +9,7 @@ public static class CommandLine
     public const string Usage =
         "usage: BeautyDuel [--settings PATH] [--headless] [--window WxH] [--fullscreen] [--seed N] [--screenshots DIR] " +
         "[--scene NAME] [--replay FILE] [--dump-state FILE] [--autoplay] [--quit-after SECONDS] [--channel NAME] " +
-        "[--host none|sim] [--log PATH] [--verbose] [--no-vsync]";
+        "[--host none|sim] [--host-fail RATE] [--log PATH] [--verbose] [--no-vsync]";
 
     /// <summary>Parses; on failure <paramref name="error"/> holds the one line to print.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error, out bool helpShown)
@@ -29,13 +29,14 @@ public static class CommandLine
         var quitAfter = new Option<string?>("--quit-after") { Description = "leave after that many seconds" };
         var channel = new Option<string?>("--channel") { Description = "publisher channel" };
         var host = new Option<string?>("--host") { Description = "none or sim" };
+        var hostFail = new Option<string?>("--host-fail") { Description = "share of simulated ads that fail, 0 to 1" };
         var log = new Option<string?>("--log") { Description = "log file" };
         var verbose = new Option<bool>("--verbose") { Description = "debug lines too, echoed to stderr" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "draw as fast as possible (measuring)" };
         var root = new RootCommand("BeautyDuel — a dress-up and beauty contest game")
         {
             settings, headless, window, fullscreen, seed, screenshots, scene, replay, dump, autoplay, quitAfter,
-            channel, host, log, verbose, noVsync,
+            channel, host, hostFail, log, verbose, noVsync,
         };
         var result = root.Parse(args);
         if (args.Any(a => a is "--help" or "-h" or "-?"))
@@ -60,6 +61,13 @@ public static class CommandLine
         if (hostValue is not ("none" or "sim"))
         {
             error = $"--host is none or sim, not '{Quoted(hostValue)}' — {Usage}";
+            return null;
+        }
+        double failRate = 0;
+        if (result.GetValue(hostFail) is { } failText
+            && (!double.TryParse(failText, NumberStyles.Float, CultureInfo.InvariantCulture, out failRate) || !(failRate is >= 0 and <= 1)))
+        {
+            error = $"--host-fail is a share from 0 to 1, not '{Quoted(failText)}' — {Usage}";
             return null;
         }
         foreach (var path in new[] { settings, screenshots, replay, dump, log })
@@ -104,6 +112,7 @@ public static class CommandLine
             QuitAfterSeconds = q,
             Channel = result.GetValue(channel),
             Host = hostValue,
+            HostFailRate = failRate,
             LogPath = result.GetValue(log),
             Verbose = result.GetValue(verbose),
             NoVsync = result.GetValue(noVsync),

@@ -14,4 +14,11 @@ public static class FileWrite
 
     /// <summary>The bytes as the whole file, written as <see cref="Atomic(string, Action{Stream})"/> does.</summary>
     public static void Atomic(string path, byte[] bytes) => Atomic(path, s => s.Write(bytes));
+
+    /// <summary>
+    /// Writes the bytes as a new file, atomically as <see cref="Atomic(string, Action{Stream})"/> does,
+    /// but never over an existing one: false, with nothing written, when the name is taken (even by a
+    /// file made a moment ago by someone else). Throws what the file system throws otherwise.
+    /// </summary>
+    public static bool AtomicNew(string path, byte[] bytes) => SafeFile.WriteNew(path, bytes);
 }

@@ -182,6 +182,37 @@ public static class SafeFile
         }
     }
 
+    /// <summary>The body of <see cref="FileWrite.AtomicNew"/>: a new file only, never over a taken name.</summary>
+    internal static bool WriteNew(string path, byte[] bytes)
+    {
+        var temp = TempBeside(Path.GetFullPath(path));
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(true);
+            }
+            try
+            {
+                File.Move(temp, path, overwrite: false);
+                return true;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                File.Delete(temp);
+                return false;
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            throw;
+        }
+    }
+
     /// <summary>A name beside <paramref name="target"/> that no other process or save uses.</summary>
     internal static string TempBeside(string target) => $"{target}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
 
