@@ -34,6 +34,8 @@ public sealed class BadOptionTests : IDisposable
         { "quit-after infinite", new[] { "--settings", "{s}", "--quit-after", "Infinity" }, "--quit-after wants a number" },
         { "quit-after overflows", new[] { "--settings", "{s}", "--quit-after", "1e999" }, "--quit-after wants a number" },
         { "quit-after negative", new[] { "--settings", "{s}", "--quit-after", "-1" }, "--quit-after wants a number" },
+        { "host-fail not a number", new[] { "--settings", "{s}", "--host-fail", "abc" }, "--host-fail is a share from 0 to 1, not 'abc'" },
+        { "host-fail NaN", new[] { "--settings", "{s}", "--host-fail", "NaN" }, "--host-fail is a share from 0 to 1" },
         { "screenshots is a file", new[] { "--settings", "{s}", "--screenshots", "{s}" }, "--screenshots" },
     };
 
