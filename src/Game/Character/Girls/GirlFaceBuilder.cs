@@ -117,5 +117,7 @@ internal static class GirlFaceBuilder
             h.LocalEulerAngles = new Vector3(0, 0, spots[i].Item3 * dir);
             h.LocalScale = new Vector3(0.8f, 0.8f, 1);
         }
+        // Only the salon shows them (its set-up does): everywhere else her brows are tidy.
+        hairs.SetActive(false);
     }
 }
