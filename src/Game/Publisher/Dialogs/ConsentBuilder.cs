@@ -50,7 +50,7 @@ public static class ConsentBuilder
         var panels = popUps.AddComponent<showyisi>();
         panels.go = root;
         panels.go2 = backdrop.Node;
-        var cross = UiFactory.Button("ButtonClose", body.Node, "button_close", new Vector2(480f, 330f), new Vector2(130f, 130f));
+        var cross = UiFactory.Button("ButtonClose", body.Node, "button_close", new Vector2(440f, 330f), new Vector2(130f, 130f));
         cross.onClick.AddPersistentListener(menu, nameof(MenuManager.ButtonClickSound));
         cross.onClick.AddPersistentListener(panels, nameof(showyisi.YSZC_CLOSE));
         popUps.AddComponent<FirstStartConsent>().panels = panels;

@@ -15,7 +15,7 @@ namespace BeautyDuel.Game.Publisher;
 public static class DialogTemplates
 {
     public const string PrivacyName = "PrivacyPolicy", AgeName = "AgeAppropriateTips";
-    public const int PrivacyFontSize = 40, AgeFontSize = 46;
+    public const int PrivacyFontSize = 40, AgeFontSize = 40;
 
     public static Node PrivacyPolicy()
     {
@@ -33,7 +33,8 @@ public static class DialogTemplates
         var text = body.Node.AddComponent<Text>();
         text.fontSize = PrivacyFontSize;
         text.lineSpacing = 1.1f;
-        text.alignment = TextAnchor.UpperLeft;
+        // Centred in a rectangle exactly as tall as its lines, so the drawn lines meet the scroll range.
+        text.alignment = TextAnchor.MiddleLeft;
         text.raycastTarget = false;
         var scroll = mask.Node.AddComponent<ScrollRect>();
         scroll.content = body;
@@ -41,7 +42,7 @@ public static class DialogTemplates
         dialog.maskView = mask;
         dialog.content = text;
         var hint = PublisherUi.Text("Hint", panel.Node, DialogTexts.DragHint, 30, new Color(0.5f, 0.42f, 0.55f, 1f), new Vector2(0f, 0f), new Vector2(700f, 50f));
-        Anchor(hint.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 62f));
+        Anchor(hint.rectTransform, new Vector2(0.5f, 0f), new Vector2(0f, 80f));
         close.Node.SetSiblingIndex(panel.Node.Children.Count - 1);
         dialog.configs = PanelConfigs.Privacy();
         dialog.config = PanelConfigs.DefaultPrivacy();
@@ -55,7 +56,7 @@ public static class DialogTemplates
         Wire(dialog, panel, close, DialogTexts.AgeTitle);
         var text = PublisherUi.Stretch("Content", panel.Node).Node.AddComponent<Text>();
         text.fontSize = AgeFontSize;
-        text.lineSpacing = 1.2f;
+        text.lineSpacing = 1.05f;
         text.alignment = TextAnchor.MiddleLeft;
         text.raycastTarget = false;
         dialog.content = text;
@@ -75,8 +76,8 @@ public static class DialogTemplates
         backdrop.color = new Color(0.12f, 0.03f, 0.1f, 0.6f);
         backdrop.raycastTarget = true;
         panel = PublisherUi.Image("Panel", root, "dialog_panel_blossom", Vector2.Zero, new Vector2(1200f, 800f), catchesTouches: true);
-        close = UiFactory.Button("Close", panel.Node, "button_close", Vector2.Zero, new Vector2(200f, 200f)).Node.GetComponent<Image>()!;
-        Anchor(close.rectTransform, Vector2.One, new Vector2(-50f, -50f));
+        close = UiFactory.Button("Close", panel.Node, "button_close", Vector2.Zero, new Vector2(140f, 140f)).Node.GetComponent<Image>()!;
+        Anchor(close.rectTransform, Vector2.One, new Vector2(-40f, -40f));
         return root;
     }
 

@@ -1,4 +1,3 @@
-using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Publisher.Sim;
 
 namespace BeautyDuel.Game.Publisher;
@@ -31,9 +30,9 @@ public static class PanelConfigs
     {
         config.content = content;
         config.panel = PublisherUi.Art(panel);
-        config.close = ArtShelf.Shell.Get("button_close");
+        config.close = PublisherUi.Art("dialog_close");
         config.color = color;
-        config.top = 170;
+        config.top = 180;
         config.bottom = 110;
         config.left = 110;
         config.right = 110;

@@ -9,8 +9,8 @@ namespace BeautyDuel.Game.Publisher;
 /// </summary>
 public static class TextLines
 {
-    /// <summary>Height of one line in ems, as the renderer lays text out.</summary>
-    public const float LineEm = 1.2f;
+    /// <summary>Height of one line in ems, as the renderer lays out the Chinese fonts it picks.</summary>
+    public const float LineEm = 1.45f;
 
     /// <summary>Part of the width filled, a margin against the renderer's own wrapping.</summary>
     public const float Fill = 0.94f;

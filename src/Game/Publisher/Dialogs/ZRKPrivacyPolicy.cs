@@ -20,7 +20,7 @@ public sealed class ZRKPrivacyPolicy : ZRKPanel
         content.text = TextLines.Wrap(config.content, content.fontSize, width);
         var body = content.rectTransform;
         float height = TextLines.Height(content.text, content.fontSize, content.lineSpacing);
-        body.sizeDelta = new Vector2(0f, MathF.Max(height, area.rect.height));
+        body.sizeDelta = new Vector2(0f, height);
         body.anchoredPosition = Vector2.Zero;
     }
 }
