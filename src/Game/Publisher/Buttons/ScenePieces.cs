@@ -40,15 +40,19 @@ public sealed class ScenePieces : Component
         if (!Table.TryGetValue(sceneName, out var pieces)) return null;
         var canvas = World.Find("Canvas");
         if (canvas == null) return null;
-        var holder = new Node(NodeName, canvas);
-        // Only the patch: a full-screen interstitial would cover the votes being counted.
-        if (pieces.Patch) holder.AddComponent<Patch>().isShowInsert = false;
-        if (pieces.FloatIcon)
+        // Fields are set before the pieces' creation steps run, as a scene builder's are.
+        using (Engine.Require().Lifecycle.Defer())
         {
-            var icon = new Node("FloatIcon", holder).AddComponent<ZRKBtn>();
-            icon.btnType = ZRKBtn.BtnType.ACCOMPANYING;
-            icon.key = AdSlots.Flo;
+            var holder = new Node(NodeName, canvas);
+            // Only the patch: a full-screen interstitial would cover the votes being counted.
+            if (pieces.Patch) holder.AddComponent<Patch>().isShowInsert = false;
+            if (pieces.FloatIcon)
+            {
+                var icon = new Node("FloatIcon", holder).AddComponent<ZRKBtn>();
+                icon.btnType = ZRKBtn.BtnType.ACCOMPANYING;
+                icon.key = AdSlots.Flo;
+            }
+            return holder;
         }
-        return holder;
     }
 }
