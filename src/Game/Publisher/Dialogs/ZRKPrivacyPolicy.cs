@@ -15,6 +15,8 @@ public sealed class ZRKPrivacyPolicy : ZRKPanel
     {
         var area = maskView?.rectTransform;
         Inset(area, config);
+        if (panel?.Node.FindChild("Hint")?.GetComponent<Text>() is { } hint)
+            hint.color = config.color == ZRKWordColor.WHITE ? new BeautyDuel.Platform.Assets.Color(1f, 1f, 1f, 0.75f) : new BeautyDuel.Platform.Assets.Color(0.4f, 0.32f, 0.45f, 1f);
         if (area == null || content == null) return;
         float width = area.rect.width;
         content.text = TextLines.Wrap(config.content, content.fontSize, width);
