@@ -6,14 +6,14 @@ namespace BeautyDuel.Game.Automation;
 
 public static partial class AutoplayScript
 {
-    private const string ConsentAgree = "Canvas/PopUps/" + ConsentBuilder.Name + "/AnimationHolder/Body/ButtonsHolder/ButtonAgree";
+    private const string Consent = "Canvas/PopUps/" + ConsentBuilder.Name;
 
     /// <summary>The home screen: choose girl <paramref name="girl"/> by her name plate.</summary>
     private static void Home(StringBuilder s, int girl)
     {
+        // Until the terms are agreed the home screen asks for them first: agree whenever it does.
+        if (girl == 0) s.AppendLine($"answer {Consent} with {Consent}/AnimationHolder/Body/ButtonsHolder/ButtonAgree");
         s.AppendLine($"wait-scene {SceneNames.HomeScreen} 60");
-        // A fresh start asks for the terms first (the autoplay runs on fresh settings).
-        if (girl == 0) s.AppendLine($"click {ConsentAgree}");
         s.AppendLine($"click Canvas/CharacterHolder/#{girl}/NameHolder/ButtonName");
     }
 }
