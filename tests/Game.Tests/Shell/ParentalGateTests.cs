@@ -18,7 +18,8 @@ public class ParentalGateTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    [InlineData(-1, false)]
+    [InlineData(2, false)]
+    // Wrong answers above the sum: the first digit pressed already decides (sums run from 6 to 18).
     public void Only_the_right_sum_lets_the_action_through_and_either_way_the_gate_closes(int offset, bool passes)
     {
         using var run = Start();
@@ -30,6 +31,14 @@ public class ParentalGateTests
         GateAnswers.Type(run, gate.Answer + offset);
         run.Step();
         Assert.Equal(passes ? 1 : 0, done);
+        if (!passes)
+        {
+            // It says so for a moment, and takes no more presses meanwhile.
+            Assert.Equal(ParentalGatePanel.WrongAnswer, gate.question!.text);
+            GateAnswers.Type(run, gate.Answer);
+            Assert.Equal(0, done);
+            run.AdvanceSeconds(ParentalGatePanel.WrongAnswerSeconds + 0.1);
+        }
         Assert.Null(ParentalGate.Open);
     }
 

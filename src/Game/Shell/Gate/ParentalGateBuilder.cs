@@ -47,7 +47,7 @@ public static class ParentalGateBuilder
         var body = card.Node;
         var header = UiFactory.Image("Header", body, "popup_header", new Vector2(0f, 430f), new Vector2(720f, 160f));
         UiFactory.ShadowedText("Title", header.Node, Title, 62, Color.white, PopUpBuilder.TitleShadow, new Vector2(0f, 10f), new Vector2(600f, 110f));
-        UiFactory.Text("Question", body, Question(a, b), 52, Ink, new Vector2(0f, 290f), new Vector2(900f, 80f));
+        panel.question = UiFactory.Text("Question", body, Question(a, b), 52, Ink, new Vector2(0f, 290f), new Vector2(900f, 80f));
 
         int digits = panel.Answer.ToString(CultureInfo.InvariantCulture).Length;
         panel.slots = new Text?[digits];

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.UI;
@@ -17,6 +18,12 @@ public sealed class ParentalGatePanel : Component
     public string typed = "";
     public Action? onPassed;
 
+    public const string WrongAnswer = "答案不对哦，下次再试试吧";
+    public const float WrongAnswerSeconds = 0.8f;
+
+    /// <summary>The question's text; it says so when the answer was wrong.</summary>
+    public Text? question;
+
     /// <summary>The boxes that show the pressed digits.</summary>
     public Text?[] slots = Array.Empty<Text?>();
 
@@ -33,18 +40,30 @@ public sealed class ParentalGatePanel : Component
         if (typed.Length < answer.Length) return;
         var action = onPassed;
         onPassed = null;
-        Close();
         if (typed == answer)
         {
+            Close();
             Log.Info($"Parental gate passed for '{what}'");
             action();
+            return;
         }
-        else Log.Info($"Parental gate: wrong answer, '{what}' not done");
+        // Said, then gone: the keys take no more presses meanwhile.
+        Log.Info($"Parental gate: wrong answer, '{what}' not done");
+        SoundManager.Instance?.Play_ButtonClick4();
+        if (question != null) question.text = WrongAnswer;
+        StartCoroutine(CloseSoon());
+    }
+
+    private IEnumerator CloseSoon()
+    {
+        yield return new WaitForSecondsRealtime(WrongAnswerSeconds);
+        Close();
     }
 
     /// <summary>The close cross: nothing happens behind it.</summary>
     public void Cancel()
     {
+        if (onPassed == null) return;
         SoundManager.Instance?.Play_ButtonClick2();
         onPassed = null;
         Log.Info($"Parental gate closed, '{what}' not done");
