@@ -19,7 +19,7 @@ public class ParentalGateTests
     [InlineData(0, true)]
     [InlineData(1, false)]
     [InlineData(2, false)]
-    // Wrong answers above the sum: the first digit pressed already decides (sums run from 6 to 18).
+    // Wrong answers above the sum have at least as many digits as it, so the gate checks them.
     public void Only_the_right_sum_lets_the_action_through_and_either_way_the_gate_closes(int offset, bool passes)
     {
         using var run = Start();

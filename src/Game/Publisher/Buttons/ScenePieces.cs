@@ -27,6 +27,9 @@ public sealed class ScenePieces : Component
         if (Node.Engine != null) Node.Engine.Scenes.SceneLoaded += OnSceneLoaded;
     }
 
+    // The scene that was already there when the watcher came.
+    protected override void Start() => Add(World.ActiveSceneName);
+
     protected override void OnDestroy()
     {
         if (Node.Engine != null) Node.Engine.Scenes.SceneLoaded -= OnSceneLoaded;
@@ -39,7 +42,7 @@ public sealed class ScenePieces : Component
     {
         if (!Table.TryGetValue(sceneName, out var pieces)) return null;
         var canvas = World.Find("Canvas");
-        if (canvas == null) return null;
+        if (canvas == null || canvas.FindChild(NodeName) != null) return null;
         // Fields are set before the pieces' creation steps run, as a scene builder's are.
         using (Engine.Require().Lifecycle.Defer())
         {
