@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Core;
 
@@ -10,9 +11,6 @@ namespace BeautyDuel.Game.MakeUp;
 /// </summary>
 public static class MakeUpTutorialHand
 {
-    // The hand's fingertip sits this far from the animated node's centre.
-    private static readonly Vector2 Fingertip = new(30f, -70f);
-
     public static readonly Vector2 Opener = MakeUpLayout.Opener;
     public static readonly Vector2 FirstColour = new(MakeUpLayout.SideMenuX - MakeUpSideMenuBuilder.ColorCell, MakeUpLayout.SideMenuY + 160f);
     public static readonly Vector2 ArrowRight = new(820f, -400f);
@@ -28,10 +26,10 @@ public static class MakeUpTutorialHand
     private static AnimatorController Controller { get; } = new AnimatorControllerBuilder("StudioTutorialHand")
         .Int(HairAndMakeUpManager.TutorialParameter)
         .Layer("Base")
-        .State("TapOpener", Tap("TapOpener", Opener))
-        .State("TapColour", Tap("TapColour", FirstColour))
-        .State("TapArrow", Tap("TapArrow", ArrowRight))
-        .State("DragToLid", Drag(Brush, LidOnCanvas()))
+        .State("TapOpener", HandClips.Tap("TapOpener", Opener))
+        .State("TapColour", HandClips.Tap("TapColour", FirstColour))
+        .State("TapArrow", HandClips.Tap("TapArrow", ArrowRight))
+        .State("DragToLid", HandClips.Drag("DragToLid", Brush, LidOnCanvas()))
         .AnyState("TapOpener", AnimatorCondition.Equal(HairAndMakeUpManager.TutorialParameter, 0))
         .AnyState("TapColour", AnimatorCondition.Equal(HairAndMakeUpManager.TutorialParameter, 1))
         .AnyState("TapArrow", AnimatorCondition.Equal(HairAndMakeUpManager.TutorialParameter, 2))
@@ -43,28 +41,5 @@ public static class MakeUpTutorialHand
     {
         var lid = MakeUpLayout.FaceWorld(new Vector2(Character.Girls.GirlFaceLayout.EyeLeft.X, Character.Girls.GirlFaceLayout.EyeLeft.Y - 30f));
         return new Vector2(lid.X + 0.3f, lid.Y - 0.3f) * 108f;
-    }
-
-    private static AnimationClip Tap(string name, Vector2 at)
-    {
-        var p = at - Fingertip;
-        return new AnimationClip(name, 1f, loop: true)
-            .KeyPosition("", 0f, p.X, p.Y)
-            .KeyScale("Hand", 0f, 1f, KeyEase.EaseInOut)
-            .KeyScale("Hand", 0.5f, 0.82f, KeyEase.EaseInOut)
-            .KeyScale("Hand", 1f, 1f);
-    }
-
-    private static AnimationClip Drag(Vector2 from, Vector2 to)
-    {
-        var a = from - Fingertip;
-        var b = to - Fingertip;
-        return new AnimationClip("DragToLid", 1.8f, loop: true)
-            .KeyPosition("", 0f, a.X, a.Y, KeyEase.EaseInOut)
-            .KeyPosition("", 1.2f, b.X, b.Y, KeyEase.EaseInOut)
-            .KeyPosition("", 1.8f, b.X, b.Y)
-            .KeyScale("Hand", 0f, 0.85f)
-            .KeyScale("Hand", 1.3f, 0.85f, KeyEase.EaseOut)
-            .KeyScale("Hand", 1.8f, 1f);
     }
 }
