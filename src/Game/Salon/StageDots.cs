@@ -1,5 +1,4 @@
-using System.Numerics;
-using BeautyDuel.Platform.Assets;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.UI;
 
@@ -11,10 +10,6 @@ public sealed class StageDots : Component
     public BeautySalonManager? manager;
     public Image[] dots = Array.Empty<Image>();
 
-    private static readonly Color Done = new(1f, 0.62f, 0.8f, 1f);
-    private static readonly Color Current = new(1f, 0.36f, 0.64f, 1f);
-    private static readonly Color Ahead = Color.white;
-
     private int shown = -1;
 
     protected override void Update()
@@ -22,11 +17,6 @@ public sealed class StageDots : Component
         int stage = manager?.currentNubOfScene ?? 0;
         if (stage == shown) return;
         shown = stage;
-        for (int i = 0; i < dots.Length; i++)
-        {
-            dots[i].color = i < stage ? Done : i == stage ? Current : Ahead;
-            float s = i == stage ? 1.35f : 1f;
-            dots[i].Node.LocalScale = new Vector3(s, s, 1f);
-        }
+        StageDotsPaint.Show(dots, stage);
     }
 }
