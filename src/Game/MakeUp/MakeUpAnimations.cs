@@ -1,3 +1,4 @@
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Game.Salon;
 using BeautyDuel.Platform.Animation;
 
@@ -11,18 +12,7 @@ public static class MakeUpAnimations
 {
     public const float SideMenuHidden = -1100f;
 
-    public static AnimatorController SideMenu { get; } = new AnimatorControllerBuilder("StudioSideMenu")
-        .Layer("Base")
-        .State("Hidden")
-        .State("SideLeftToolArriving", new AnimationClip("SideLeftToolArriving", 0.45f)
-            .Key("", AnimatedProperty.PositionX, 0f, SideMenuHidden, KeyEase.EaseOut)
-            .Key("", AnimatedProperty.PositionX, 0.32f, 24f, KeyEase.EaseInOut)
-            .Key("", AnimatedProperty.PositionX, 0.45f, 0f)
-            .Event(0.45f, nameof(AnimEventsHair.ReturnCanPlayAnimationToTrue)))
-        .State("SideLeftToolDeparting", new AnimationClip("SideLeftToolDeparting", 0.35f)
-            .Key("", AnimatedProperty.PositionX, 0f, 0f, KeyEase.EaseIn)
-            .Key("", AnimatedProperty.PositionX, 0.35f, SideMenuHidden))
-        .Build();
+    public static AnimatorController SideMenu { get; } = SideMenuSlide.Controller("StudioSideMenu", SideMenuHidden);
 
     /// <summary>
     /// "MoveParticle": the sparkle runs from the inner to the outer corner of the eye (local x from

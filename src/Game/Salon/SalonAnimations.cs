@@ -1,3 +1,4 @@
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Platform.Animation;
 
 namespace BeautyDuel.Game.Salon;
@@ -22,18 +23,7 @@ public static class SalonAnimations
         .State("ScenesDepartReverse", Slide("ScenesDepartReverse", -PanelTravel, 0f))
         .Build();
 
-    public static AnimatorController SideMenu { get; } = new AnimatorControllerBuilder("SalonSideMenu")
-        .Layer("Base")
-        .State("Hidden")
-        .State("SideLeftToolArriving", new AnimationClip("SideLeftToolArriving", 0.45f)
-            .Key("", AnimatedProperty.PositionX, 0f, SideMenuHidden, KeyEase.EaseOut)
-            .Key("", AnimatedProperty.PositionX, 0.32f, 24f, KeyEase.EaseInOut)
-            .Key("", AnimatedProperty.PositionX, 0.45f, 0f)
-            .Event(0.45f, nameof(AnimEventsHair.ReturnCanPlayAnimationToTrue)))
-        .State("SideLeftToolDeparting", new AnimationClip("SideLeftToolDeparting", 0.35f)
-            .Key("", AnimatedProperty.PositionX, 0f, 0f, KeyEase.EaseIn)
-            .Key("", AnimatedProperty.PositionX, 0.35f, SideMenuHidden))
-        .Build();
+    public static AnimatorController SideMenu { get; } = SideMenuSlide.Controller("SalonSideMenu", SideMenuHidden);
 
     /// <summary>The tool pops back onto its button.</summary>
     public static AnimatorController ToolButton { get; } = new AnimatorControllerBuilder("SalonToolButton")
