@@ -24,10 +24,7 @@ public static class AccessoriesScene
 {
     public static void Build()
     {
-        var shell = SceneShellBuilder.Build(ShellOptions.PlayScene);
-        var camera = new Node("Main Camera");
-        camera.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>();
+        var shell = PlaySceneStart.Open().Shell;
         BuildRoom();
 
         var holder = new Node("CharacterHolder");

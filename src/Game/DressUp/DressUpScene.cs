@@ -31,10 +31,7 @@ public static class DressUpScene
 
     public static void Build()
     {
-        var shell = SceneShellBuilder.Build(ShellOptions.PlayScene);
-        var camera = new Node("Main Camera");
-        camera.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>();
+        var (shell, camera) = PlaySceneStart.Open();
         var background = BuildRoom();
 
         var manager = new Node(DressUpManager.NodeName).AddComponent<DressUpManager>();

@@ -35,10 +35,7 @@ public static class HairAndMakeUpScene
 
     public static void Build()
     {
-        var shell = SceneShellBuilder.Build(ShellOptions.PlayScene);
-        var camera = new Node("Main Camera");
-        camera.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>();
+        var (shell, camera) = PlaySceneStart.Open();
         BuildRoom();
 
         var characterHolder = new Node("CharacterHolder");

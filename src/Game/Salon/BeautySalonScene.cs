@@ -26,10 +26,7 @@ public static class BeautySalonScene
 
     public static void Build()
     {
-        var shell = SceneShellBuilder.Build(ShellOptions.PlayScene);
-        var camera = new Node("Main Camera");
-        camera.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.AddComponent<Camera>();
+        var shell = PlaySceneStart.Open().Shell;
         BuildRoom();
 
         var characterHolder = new Node("CharacterHolder");
