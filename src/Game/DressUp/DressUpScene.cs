@@ -31,7 +31,7 @@ public static class DressUpScene
 
     public static void Build()
     {
-        var (shell, camera) = PlaySceneStart.Open();
+        var shell = PlaySceneStart.Open().Shell;
         var background = BuildRoom();
 
         var manager = new Node(DressUpManager.NodeName).AddComponent<DressUpManager>();
