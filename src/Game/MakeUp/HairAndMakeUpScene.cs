@@ -74,9 +74,9 @@ public static class HairAndMakeUpScene
         // The remover gives back the lips the slot's girl was drawn with.
         int girl = GirlSpawn.GirlOf(GirlSpawn.Slot);
         if (girl >= 0 && girl < GirlLook.All.Count) logic.lipstickDefaultColor = GirlLook.All[girl].LipColor;
-        logic.soundsHolder = BuildVoices();
+        logic.soundsHolder = GirlTalk.Voices(VoiceLines);
         new Node("HairStylingTools").AddComponent<HairStylingTools>().logic = logic;
-        logic.speechBubble = BuildBubble(animated);
+        logic.speechBubble = GirlTalk.Bubble(animated, new Vector2(230f, 380f));
 
         WireArrows(shell, hamm);
         WireRepeat(shell);
@@ -91,28 +91,6 @@ public static class HairAndMakeUpScene
         var image = UiFactory.Rect("Room", room, Vector2.Zero, new Vector2(2880f, 1620f)).Node.AddComponent<Image>();
         image.sprite = MakeUpArt.Shelf.Get("StudioRoom", 1.5f);
         image.raycastTarget = false;
-    }
-
-    private static SpeechBubble BuildBubble(Node parent)
-    {
-        var node = UiFactory.Rect("SpeechBubble", parent, new Vector2(230f, 380f), new Vector2(520f, 212f)).Node;
-        MakeUpUi.SalonImage("Bubble", node, "SpeechBubble", Vector2.Zero, new Vector2(520f, 212f));
-        var bubble = node.AddComponent<SpeechBubble>();
-        bubble.text = UiFactory.Text("Words", node, "", 40, UiFactory.Html("#B0306E"), new Vector2(0f, 16f), new Vector2(470f, 150f));
-        node.SetActive(false);
-        return bubble;
-    }
-
-    private static Node BuildVoices()
-    {
-        var holder = new Node("GirlVoices");
-        foreach (var (name, words, tune) in VoiceLines)
-        {
-            var line = new Node(name, holder);
-            line.AddComponent<AudioSource>().clip = VoiceChimes.Tune(name, tune);
-            line.AddComponent<VoiceLine>().words = words;
-        }
-        return holder;
     }
 
     private static void WireArrows(SceneShell shell, HairAndMakeUpManager hamm)

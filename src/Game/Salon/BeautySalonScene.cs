@@ -47,13 +47,13 @@ public static class BeautySalonScene
         SalonToolsBuilder.Build(stages, bsm, shell.Menu, dragged);
         bsm.ToolsHolder = stages;
         SalonSideMenuBuilder.Build(animated, bsm, shell.Menu);
-        var bubble = BuildBubble(animated);
+        var bubble = GirlTalk.Bubble(animated, new Vector2(-500f, 250f));
 
         var logic = new Node("BeautySalonLogic").AddComponent<BeautySalonLogic>();
         logic.instanceHolder = instanceHolder;
         logic.patterns = new[] { SalonArt.Shelf.Texture("FoamPattern"), SalonArt.Shelf.Texture("ScrubPattern"), SalonArt.Shelf.Texture("GreenMaskPattern") }
             .Select(t => t ?? new Platform.Assets.Texture2D(256, 256, "MissingPattern")).ToArray();
-        logic.soundsHolder = BuildVoices();
+        logic.soundsHolder = GirlTalk.Voices(VoiceLines);
         logic.speechBubble = bubble;
         SalonWorkSpaceBuilder.Build(logic);
 
@@ -81,28 +81,6 @@ public static class BeautySalonScene
         var image = UiFactory.Stretch("Room", room).Node.AddComponent<Image>();
         image.sprite = SalonArt.Shelf.Get("SalonRoom", 2f);
         image.raycastTarget = false;
-    }
-
-    private static SpeechBubble BuildBubble(Node parent)
-    {
-        var node = UiFactory.Rect("SpeechBubble", parent, new Vector2(-500f, 250f), new Vector2(520f, 212f)).Node;
-        UiFactory.Image(SalonArt.Shelf, "Bubble", node, "SpeechBubble", Vector2.Zero, new Vector2(520f, 212f));
-        var bubble = node.AddComponent<SpeechBubble>();
-        bubble.text = UiFactory.Text("Words", node, "", 40, UiFactory.Html("#B0306E"), new Vector2(0f, 16f), new Vector2(470f, 150f));
-        node.SetActive(false);
-        return bubble;
-    }
-
-    private static Node BuildVoices()
-    {
-        var holder = new Node("GirlVoices");
-        foreach (var (name, words, tune) in VoiceLines)
-        {
-            var line = new Node(name, holder);
-            line.AddComponent<AudioSource>().clip = VoiceChimes.Tune(name, tune);
-            line.AddComponent<VoiceLine>().words = words;
-        }
-        return holder;
     }
 
     private static void WireArrows(SceneShell shell, BeautySalonManager bsm)
