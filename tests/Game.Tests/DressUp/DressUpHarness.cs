@@ -94,11 +94,7 @@ internal sealed class DressUpHarness : IDisposable
     public ParticleSystem Sparkle(string name) => Manager.selectParticlesHolder!.FindChild(name)!.GetComponent<ParticleSystem>()!;
 
     /// <summary>The centre of a UI node on screen.</summary>
-    public Vector2 ScreenOf(Node node)
-    {
-        Canvas.ForceUpdateCanvases();
-        return node.GetComponent<RectTransform>()!.ScreenRect.center;
-    }
+    public Vector2 ScreenOf(Node node) => PointerDrag.ScreenOf(node);
 
     public void Press(Node node) => PointerTap.At(Runner, ScreenOf(node));
 
@@ -129,29 +125,11 @@ internal sealed class DressUpHarness : IDisposable
         Runner.Step();
     }
 
-    public void Down(Vector2 at)
-    {
-        Engine.Service<InputState>().SetPointer(at, true);
-        Runner.Step();
-    }
+    public void Down(Vector2 at) => PointerDrag.Down(Runner, at);
 
-    public void MoveTo(Vector2 to, int steps = 8)
-    {
-        var input = Engine.Service<InputState>();
-        var from = input.PointerPosition;
-        for (int i = 1; i <= steps; i++)
-        {
-            input.SetPointer(Vector2.Lerp(from, to, i / (float)steps), true);
-            Runner.Step();
-        }
-    }
+    public void MoveTo(Vector2 to, int steps = 8) => PointerDrag.MoveTo(Runner, to, steps);
 
-    public void Up()
-    {
-        var input = Engine.Service<InputState>();
-        input.SetPointer(input.PointerPosition, false);
-        Runner.Step();
-    }
+    public void Up() => PointerDrag.Up(Runner);
 
     public void Wheel(Vector2 at, float notches)
     {

@@ -75,11 +75,7 @@ internal sealed class StudioHarness : IDisposable
 
     public Camera Camera => Camera.main!;
 
-    public Vector2 ScreenOf(Node node)
-    {
-        Canvas.ForceUpdateCanvases();
-        return node.GetComponent<RectTransform>()!.ScreenRect.center;
-    }
+    public Vector2 ScreenOf(Node node) => PointerDrag.ScreenOf(node);
 
     public Vector2 ScreenOfWorld(Vector3 world)
     {
@@ -116,31 +112,13 @@ internal sealed class StudioHarness : IDisposable
         while (Hamm.currentNubOfScene < stage) Next();
     }
 
-    public void Down(Vector2 at)
-    {
-        Engine.Service<InputState>().SetPointer(at, true);
-        Runner.Step();
-    }
+    public void Down(Vector2 at) => PointerDrag.Down(Runner, at);
 
-    public void MoveTo(Vector2 to, int steps = 6)
-    {
-        var input = Engine.Service<InputState>();
-        var from = input.PointerPosition;
-        for (int i = 1; i <= steps; i++)
-        {
-            input.SetPointer(Vector2.Lerp(from, to, i / (float)steps), true);
-            Runner.Step();
-        }
-    }
+    public void MoveTo(Vector2 to, int steps = 6) => PointerDrag.MoveTo(Runner, to, steps);
 
     public void Hold(int frames) => Runner.Step(frames);
 
-    public void Up()
-    {
-        var input = Engine.Service<InputState>();
-        input.SetPointer(input.PointerPosition, false);
-        Runner.Step();
-    }
+    public void Up() => PointerDrag.Up(Runner);
 
     /// <summary>Picks a tool up and moves it so that its working point (at <paramref name="tip"/> from the finger) runs through the world points.</summary>
     public void Drag(Node tool, Vector3 tip, params Vector3[] path)

@@ -81,11 +81,7 @@ internal sealed class SalonHarness : IDisposable
     public Node InstanceHolder => Node("ItemBeingDragged/InstanceHolder");
 
     /// <summary>The centre of a UI node on screen.</summary>
-    public Vector2 ScreenOf(Node node)
-    {
-        Canvas.ForceUpdateCanvases();
-        return node.GetComponent<RectTransform>()!.ScreenRect.center;
-    }
+    public Vector2 ScreenOf(Node node) => PointerDrag.ScreenOf(node);
 
     public Vector2 ScreenOfWorld(Vector3 world)
     {
@@ -110,30 +106,12 @@ internal sealed class SalonHarness : IDisposable
     }
 
     /// <summary>Holds the pointer down on a point and keeps it there.</summary>
-    public void Down(Vector2 at)
-    {
-        Engine.Service<InputState>().SetPointer(at, true);
-        Runner.Step();
-    }
+    public void Down(Vector2 at) => PointerDrag.Down(Runner, at);
 
     /// <summary>Moves the held pointer to a point in small steps, one frame each.</summary>
-    public void MoveTo(Vector2 to, int steps = 6)
-    {
-        var input = Engine.Service<InputState>();
-        var from = input.PointerPosition;
-        for (int i = 1; i <= steps; i++)
-        {
-            input.SetPointer(Vector2.Lerp(from, to, i / (float)steps), true);
-            Runner.Step();
-        }
-    }
+    public void MoveTo(Vector2 to, int steps = 6) => PointerDrag.MoveTo(Runner, to, steps);
 
-    public void Up()
-    {
-        var input = Engine.Service<InputState>();
-        input.SetPointer(input.PointerPosition, false);
-        Runner.Step();
-    }
+    public void Up() => PointerDrag.Up(Runner);
 
     /// <summary>Picks a tool up from its button and drags it through the points, then lets go.</summary>
     public void Drag(Node tool, params Vector2[] path)
