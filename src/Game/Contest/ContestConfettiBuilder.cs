@@ -1,3 +1,4 @@
+using BeautyDuel.Game.Kit.Play;
 using System.Numerics;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Assets;
@@ -63,20 +64,9 @@ public static class ContestConfettiBuilder
 
     private static ParticleSystem Emitter(Node parent, string name, string art, Color color)
     {
-        var ps = new Node(name, parent).AddComponent<ParticleSystem>();
+        var ps = BurstEmitter.Create(parent, name, ContestArt.Shelf.Get(art, 0.5f), color, maxParticles: 60, spin: 260f, endSize: 0.6f);
         ps.playOnAwake = false;
-        ps.looping = false;
-        ps.duration = 1f;
-        ps.rateOverTime = 0f;
-        ps.maxParticles = 60;
-        ps.startColor = color;
         ps.startSize = new FloatRange(0.22f, 0.38f);
-        ps.startRotation = new FloatRange(0f, 360f);
-        ps.rotationSpeed = 260f;
-        ps.simulationSpace = ParticleSimulationSpace.World;
-        ps.sizeOverLifetime = AnimationCurve.EaseInOut(0f, 1f, 1f, 0.6f);
-        ps.colorOverLifetime = Gradient.Of(Color.white, Color.white, new Color(1f, 1f, 1f, 0f));
-        ps.sprite = ContestArt.Shelf.Get(art, 0.5f);
         ps.sortingLayerName = Layer;
         ps.sortingOrder = Order;
         return ps;

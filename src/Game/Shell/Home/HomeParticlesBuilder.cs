@@ -1,3 +1,4 @@
+using BeautyDuel.Game.Kit.Play;
 using System.Numerics;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Assets;
@@ -66,19 +67,8 @@ public static class HomeParticlesBuilder
 
     private static ParticleSystem Emitter(Node parent, string name, string art, Color color)
     {
-        var ps = new Node(name, parent).AddComponent<ParticleSystem>();
+        var ps = BurstEmitter.Create(parent, name, HomeArt.Shelf.Get(art, 0.5f), color, maxParticles: 80, spin: 240f, endSize: 0.5f);
         ps.playOnAwake = true;
-        ps.looping = false;
-        ps.duration = 1f;
-        ps.rateOverTime = 0f;
-        ps.maxParticles = 80;
-        ps.startColor = color;
-        ps.startRotation = new FloatRange(0f, 360f);
-        ps.rotationSpeed = 240f;
-        ps.simulationSpace = ParticleSimulationSpace.World;
-        ps.sizeOverLifetime = AnimationCurve.EaseInOut(0f, 1f, 1f, 0.5f);
-        ps.colorOverLifetime = Gradient.Of(Color.white, Color.white, new Color(1f, 1f, 1f, 0f));
-        ps.sprite = HomeArt.Shelf.Get(art, 0.5f);
         ps.sortingLayerName = "UI";
         ps.sortingOrder = Order;
         return ps;
