@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Game.Salon;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Assets;
@@ -117,18 +118,6 @@ public sealed partial class MakeUpLogic
 
     private void CreateWorkingTip()
     {
-        if (instanceHolder == null)
-        {
-            Log.Warning("Studio without an InstanceHolder: the tools have no working tip");
-            return;
-        }
-        var tip = new Node("ItemPointOfAction", instanceHolder);
-        tip.LocalPosition = Vector3.Zero;
-        tip.AddComponent<Rigidbody2D>().isKinematic = true;
-        var circle = tip.AddComponent<CircleCollider2D>();
-        circle.radius = TipRadius;
-        circle.isTrigger = true;
-        circle.Enabled = false;
-        itemPointOfAction = tip;
+        if (WorkingTip.Create(instanceHolder, TipRadius, "Studio") is { } tip) itemPointOfAction = tip;
     }
 }

@@ -53,18 +53,8 @@ public sealed partial class BeautySalonLogic
 
     private void CreateWorkingTip()
     {
-        if (instanceHolder == null)
-        {
-            Log.Warning("Salon without an InstanceHolder: the tools have no working tip");
-            return;
-        }
-        var tip = new Node("ItemPointOfAction", instanceHolder);
-        tip.LocalPosition = Vector3.Zero;
-        tip.AddComponent<Rigidbody2D>().isKinematic = true;
-        var circle = tip.AddComponent<CircleCollider2D>();
-        circle.radius = TipRadius;
-        circle.isTrigger = true;
-        circle.Enabled = false;
+        var tip = WorkingTip.Create(instanceHolder, TipRadius, "Salon");
+        if (tip == null) return;
         TipGlint.Attach(tip, SalonArt.Shelf.World("Sparkle", 128f), SalonToolsBuilder.PictureLayer, SalonToolsBuilder.PictureOrder + 2);
         itemPointOfAction = tip;
     }
