@@ -1,5 +1,6 @@
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Game.Salon;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Animation;
@@ -90,16 +91,8 @@ public sealed partial class MakeUpLogic : Component
     protected override void OnDestroy() => Leave();
 
     /// <summary>Plays one of the girl's lines by name and shows its words; an unknown name plays nothing.</summary>
-    public void PlaySentence(string sentence)
-    {
-        var line = soundsHolder?.FindChild(sentence);
-        if (line == null) return;
-        currentAudioSource?.Stop();
-        var source = line.GetComponent<AudioSource>();
-        source?.Play();
-        currentAudioSource = source;
-        if (line.GetComponent<VoiceLine>() is { } words) speechBubble?.Say(words.words);
-    }
+    public void PlaySentence(string sentence) =>
+        currentAudioSource = GirlTalk.Say(soundsHolder, sentence, currentAudioSource, speechBubble);
 
     private void TutorialOnNext()
     {

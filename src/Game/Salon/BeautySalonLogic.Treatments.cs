@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Input;
@@ -104,16 +105,8 @@ public sealed partial class BeautySalonLogic
     }
 
     /// <summary>Plays the girl's line of that name (the one playing stops) and shows its words.</summary>
-    public void PlaySentence(string sentence)
-    {
-        var line = soundsHolder?.FindChild(sentence);
-        if (line == null) return;
-        currentAudioSource?.Stop();
-        var source = line.GetComponent<AudioSource>();
-        source?.Play();
-        currentAudioSource = source;
-        if (line.GetComponent<VoiceLine>() is { } words) speechBubble?.Say(words.words);
-    }
+    public void PlaySentence(string sentence) =>
+        currentAudioSource = GirlTalk.Say(soundsHolder, sentence, currentAudioSource, speechBubble);
 
     private void FinishTutorial()
     {

@@ -29,4 +29,19 @@ public static class GirlTalk
         }
         return holder;
     }
+
+    /// <summary>
+    /// Plays the line of that name from the voices (the one playing stops) and shows its words;
+    /// gives back what plays now. An unknown name plays nothing and leaves the playing one on.
+    /// </summary>
+    public static AudioSource? Say(Node? voices, string sentence, AudioSource? playing, SpeechBubble? bubble)
+    {
+        var line = voices?.FindChild(sentence);
+        if (line == null) return playing;
+        playing?.Stop();
+        var source = line.GetComponent<AudioSource>();
+        source?.Play();
+        if (line.GetComponent<VoiceLine>() is { } words) bubble?.Say(words.words);
+        return source;
+    }
 }
