@@ -34,15 +34,8 @@ internal sealed class AccessoriesHarness : IDisposable
 
     public AccessoriesHarness(int slot = 0, bool readyToContest = false, string? tutorialShown = null, Action<CharacterDressUpData>? dress = null, bool withDirector = false, bool arrive = true)
     {
-        folder = Path.Combine(Path.GetTempPath(), "bd-acc-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        SettingsPath = Path.Combine(folder, "settings.json");
-        if (tutorialShown != null)
-        {
-            var seed = new SettingsStore(SettingsPath);
-            seed.SetString(SettingsKeys.AccessoriesTutorialShown, tutorialShown);
-            seed.Save();
-        }
+        folder = HarnessFolder.Create("bd-acc-");
+        SettingsPath = HarnessFolder.SeedSettings(folder, SettingsKeys.AccessoriesTutorialShown, tutorialShown);
         ResetStatics();
         Runner = new HeadlessRunner(settingsPath: SettingsPath);
         GameSetup.Register(Engine);
@@ -114,7 +107,6 @@ internal sealed class AccessoriesHarness : IDisposable
     {
         Runner.Dispose();
         ResetStatics();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
+        HarnessFolder.Delete(folder);
     }
 }

@@ -24,8 +24,7 @@ internal sealed class ContestHarness : IDisposable
 
     public ContestHarness(Action? prepare = null, double frameSeconds = 1.0 / 60.0)
     {
-        folder = Path.Combine(Path.GetTempPath(), "bd-contest-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        folder = HarnessFolder.Create("bd-contest-");
         GameReset.Run();
         Runner = new HeadlessRunner(settingsPath: Path.Combine(folder, "settings.json"), frameSeconds: frameSeconds);
         GameSetup.Register(Engine);
@@ -75,7 +74,6 @@ internal sealed class ContestHarness : IDisposable
     {
         Runner.Dispose();
         GameReset.Run();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
+        HarnessFolder.Delete(folder);
     }
 }

@@ -27,15 +27,8 @@ internal sealed class DressUpHarness : IDisposable
 
     public DressUpHarness(int slot = 0, int girl = 0, string? tutorialShown = null, bool keepStatics = false)
     {
-        folder = Path.Combine(Path.GetTempPath(), "bd-dressup-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        SettingsPath = Path.Combine(folder, "settings.json");
-        if (tutorialShown != null)
-        {
-            var seed = new SettingsStore(SettingsPath);
-            seed.SetString(SettingsKeys.DressUpTutorialShown, tutorialShown);
-            seed.Save();
-        }
+        folder = HarnessFolder.Create("bd-dressup-");
+        SettingsPath = HarnessFolder.SeedSettings(folder, SettingsKeys.DressUpTutorialShown, tutorialShown);
         int particle = DressUpManager.currentParticle;
         Runner = GameRunner.Start(settingsPath: SettingsPath);
         if (keepStatics) DressUpManager.currentParticle = particle;
@@ -143,7 +136,6 @@ internal sealed class DressUpHarness : IDisposable
     {
         Runner.Dispose();
         GameReset.Run();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
+        HarnessFolder.Delete(folder);
     }
 }

@@ -27,15 +27,8 @@ internal sealed class StudioHarness : IDisposable
 
     public StudioHarness(int girl = 0, int slot = 0, string? tutorialShown = "true", bool withSound = true)
     {
-        folder = Path.Combine(Path.GetTempPath(), "bd-studio-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        SettingsPath = Path.Combine(folder, "settings.json");
-        if (tutorialShown != null)
-        {
-            var seed = new SettingsStore(SettingsPath);
-            seed.SetString(SettingsKeys.MakeUpTutorialShown, tutorialShown);
-            seed.Save();
-        }
+        folder = HarnessFolder.Create("bd-studio-");
+        SettingsPath = HarnessFolder.SeedSettings(folder, SettingsKeys.MakeUpTutorialShown, tutorialShown);
         ResetStatics();
         Runner = new HeadlessRunner(settingsPath: SettingsPath);
         GameSetup.Register(Engine);
@@ -137,7 +130,6 @@ internal sealed class StudioHarness : IDisposable
     {
         Runner.Dispose();
         ResetStatics();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
+        HarnessFolder.Delete(folder);
     }
 }

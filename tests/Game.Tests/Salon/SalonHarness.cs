@@ -28,15 +28,8 @@ internal sealed class SalonHarness : IDisposable
 
     public SalonHarness(string? tutorialShown = null, bool withSound = true, string scene = SceneNames.BeautySalon, int girl = 0)
     {
-        folder = Path.Combine(Path.GetTempPath(), "bd-salon-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        SettingsPath = Path.Combine(folder, "settings.json");
-        if (tutorialShown != null)
-        {
-            var seed = new SettingsStore(SettingsPath);
-            seed.SetString(SettingsKeys.BeautyTutorialShown, tutorialShown);
-            seed.Save();
-        }
+        folder = HarnessFolder.Create("bd-salon-");
+        SettingsPath = HarnessFolder.SeedSettings(folder, SettingsKeys.BeautyTutorialShown, tutorialShown);
         ResetStatics();
         Runner = GameRunner.Start(settingsPath: SettingsPath);
         GameSetup.Register(Engine);
@@ -133,7 +126,6 @@ internal sealed class SalonHarness : IDisposable
     {
         Runner.Dispose();
         ResetStatics();
-        try { Directory.Delete(folder, recursive: true); }
-        catch (IOException) { }
+        HarnessFolder.Delete(folder);
     }
 }
