@@ -19,10 +19,7 @@ public class DressUpBuildBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        run = GameScenes.Start();
-        run.Engine.Scenes.Build(Scene);
-        run.Step();
-        run.Engine.Scenes.Build(Scene);
+        run = GameScenes.StartWarm(Scene);
         int entries = World.Find("Canvas/DressUp/CategoriesHolder")!.Children.Sum(p => p.Find("AnimationHolder/Scroll/Viewport")!.GetChild(0).ChildCount);
         Console.WriteLine($"// {Scene}: {entries} list entries");
     }
@@ -34,9 +31,5 @@ public class DressUpBuildBenchmarks
     public void Cleanup() => run.Dispose();
 
     [Benchmark]
-    public int Build()
-    {
-        run.Engine.Scenes.Build(Scene);
-        return run.Engine.Scenes.ActiveScene!.Roots.Count;
-    }
+    public int Build() => GameScenes.BuildOnce(run, Scene);
 }

@@ -31,6 +31,26 @@ public static class GameScenes
         return run;
     }
 
+    /// <summary>
+    /// <see cref="Start"/> with <paramref name="scene"/> built twice and a frame between: the first
+    /// build draws or reads every picture it uses, the second leaves a copy for the next to tear down.
+    /// </summary>
+    public static HeadlessRunner StartWarm(string scene)
+    {
+        var run = Start();
+        run.Engine.Scenes.Build(scene);
+        run.Step();
+        run.Engine.Scenes.Build(scene);
+        return run;
+    }
+
+    /// <summary>One build of <paramref name="scene"/>, tearing down the copy before it; its root count.</summary>
+    public static int BuildOnce(HeadlessRunner run, string scene)
+    {
+        run.Engine.Scenes.Build(scene);
+        return run.Engine.Scenes.ActiveScene!.Roots.Count;
+    }
+
     /// <summary>Runs up to <paramref name="frames"/> frames while <paramref name="scene"/> stays active; the frames it stayed.</summary>
     public static int StepWhileIn(HeadlessRunner run, string scene, int frames)
     {

@@ -24,10 +24,7 @@ public class SceneBuildBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        run = GameScenes.Start();
-        run.Engine.Scenes.Build(Scene);
-        run.Step();
-        run.Engine.Scenes.Build(Scene);
+        run = GameScenes.StartWarm(Scene);
     }
 
     [IterationCleanup]
@@ -37,9 +34,5 @@ public class SceneBuildBenchmarks
     public void Cleanup() => run.Dispose();
 
     [Benchmark]
-    public int Build()
-    {
-        run.Engine.Scenes.Build(Scene);
-        return run.Engine.Scenes.ActiveScene!.Roots.Count;
-    }
+    public int Build() => GameScenes.BuildOnce(run, Scene);
 }

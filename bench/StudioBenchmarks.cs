@@ -43,10 +43,7 @@ public class StudioBenchmarks
     [GlobalSetup(Target = nameof(Build))]
     public void SetupBuild()
     {
-        run = GameScenes.Start();
-        run.Engine.Scenes.Build(SceneNames.HairAndMakeUp);
-        run.Step();
-        run.Engine.Scenes.Build(SceneNames.HairAndMakeUp);
+        run = GameScenes.StartWarm(SceneNames.HairAndMakeUp);
     }
 
     [IterationSetup(Target = nameof(PaintingFrame))]
@@ -73,11 +70,7 @@ public class StudioBenchmarks
     public void Cleanup() => run.Dispose();
 
     [Benchmark]
-    public int Build()
-    {
-        run.Engine.Scenes.Build(SceneNames.HairAndMakeUp);
-        return run.Engine.Scenes.ActiveScene!.Roots.Count;
-    }
+    public int Build() => GameScenes.BuildOnce(run, SceneNames.HairAndMakeUp);
 
     [Benchmark]
     public void SettledFrame() => run.Step();
