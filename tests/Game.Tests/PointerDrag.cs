@@ -2,6 +2,7 @@ using System.Numerics;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
 using BeautyDuel.Platform.Input;
+using BeautyDuel.Platform.Rendering;
 using BeautyDuel.Platform.UI;
 
 namespace BeautyDuel.Game.Tests;
@@ -38,5 +39,12 @@ public static class PointerDrag
     {
         Canvas.ForceUpdateCanvases();
         return node.GetComponent<RectTransform>()!.ScreenRect.center;
+    }
+
+    /// <summary>Where a world point shows on screen through the camera.</summary>
+    public static Vector2 ScreenOfWorld(Camera camera, Vector3 world)
+    {
+        var s = camera.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
     }
 }

@@ -70,11 +70,7 @@ internal sealed class StudioHarness : IDisposable
 
     public Vector2 ScreenOf(Node node) => PointerDrag.ScreenOf(node);
 
-    public Vector2 ScreenOfWorld(Vector3 world)
-    {
-        var s = Camera.WorldToScreenPoint(world);
-        return new Vector2(s.X, s.Y);
-    }
+    public Vector2 ScreenOfWorld(Vector3 world) => PointerDrag.ScreenOfWorld(Camera, world);
 
     public void Press(Node node) => PointerTap.At(Runner, ScreenOf(node));
 

@@ -76,11 +76,7 @@ internal sealed class SalonHarness : IDisposable
     /// <summary>The centre of a UI node on screen.</summary>
     public Vector2 ScreenOf(Node node) => PointerDrag.ScreenOf(node);
 
-    public Vector2 ScreenOfWorld(Vector3 world)
-    {
-        var s = Camera.WorldToScreenPoint(world);
-        return new Vector2(s.X, s.Y);
-    }
+    public Vector2 ScreenOfWorld(Vector3 world) => PointerDrag.ScreenOfWorld(Camera, world);
 
     public void Press(Node node) => PressAt(ScreenOf(node));
 
