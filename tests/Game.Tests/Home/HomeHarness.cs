@@ -8,6 +8,7 @@ using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
+using BeautyDuel.Platform.Storage;
 using BeautyDuel.Platform.UI;
 
 namespace BeautyDuel.Game.Tests.Home;
@@ -21,12 +22,21 @@ internal sealed class HomeHarness : IDisposable
     private readonly string folder;
 
     /// <summary>Builds the home screen for <paramref name="slot"/>; <paramref name="tweak"/> may change the scene before its creation steps run.</summary>
-    public HomeHarness(int slot = 0, string? firstGirlName = null, int seed = 1, Action<HomeScreen>? tweak = null)
+    /// <param name="stored">Text settings written before the game starts (the clock starts at 2026-06-01 10:00:00).</param>
+    public HomeHarness(int slot = 0, string? firstGirlName = null, int seed = 1, Action<HomeScreen>? tweak = null,
+        IReadOnlyDictionary<string, string>? stored = null)
     {
         ResetStatics();
         folder = Path.Combine(Path.GetTempPath(), "bd-home-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        Runner = new HeadlessRunner(seed, Path.Combine(folder, "settings.json"));
+        var settingsPath = Path.Combine(folder, "settings.json");
+        if (stored != null)
+        {
+            var seedStore = new SettingsStore(settingsPath);
+            foreach (var (key, text) in stored) seedStore.SetString(key, text);
+            seedStore.Save();
+        }
+        Runner = new HeadlessRunner(seed, settingsPath);
         GameSetup.Register(Engine);
         Director = new Platform.Core.Node("FakeDirector").AddComponent<FakeDirector>();
         Platform.Core.Node.DontDestroyOnLoad(Director.Node);
@@ -64,12 +74,12 @@ internal sealed class HomeHarness : IDisposable
 
     /// <summary>The name button of girl <paramref name="girl"/>: the locked one's sits under the lock overlay.</summary>
     public Platform.Core.Node NameButton(int girl, bool locked = false) =>
-        Node($"Canvas/CharacterHolder/#{girl}/NameHolder/" + (locked ? "LockedHolder/ButtonName" : "ButtonName"));
+        Node($"Canvas/CharacterHolder/#{girl}/#0/" + (locked ? "LockedHolder/ButtonName" : "ButtonName"));
 
-    public Animator NameAnimator(int girl) => Node($"Canvas/CharacterHolder/#{girl}/NameHolder").GetComponent<Animator>()!;
+    public Animator NameAnimator(int girl) => Node($"Canvas/CharacterHolder/#{girl}/#0").GetComponent<Animator>()!;
 
     /// <summary>The name written on girl <paramref name="girl"/>'s plate.</summary>
-    public string PlateName(int girl) => Node($"Canvas/CharacterHolder/#{girl}/NameHolder/ButtonName/Plate/TextName").GetComponent<Text>()!.text;
+    public string PlateName(int girl) => Node($"Canvas/CharacterHolder/#{girl}/#0/ButtonName/Plate/TextName").GetComponent<Text>()!.text;
 
     /// <summary>Presses and releases at the centre of the node's rectangle.</summary>
     public void Press(Platform.Core.Node node)
