@@ -2,9 +2,16 @@ using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.Core;
 
-/// <summary>How an item button's item is obtained; it also weighs the item's experience and votes.</summary>
+/// <summary>
+/// How an item button's item is obtained; it also weighs the item's experience and votes. Each
+/// time the button is enabled the state sets its lock overlay, the child "LockedHolder": items
+/// with an unlock rule (and plain ones) show none, a <c>Reward</c> or <c>Currency</c> item keeps
+/// the overlay as the scene built it.
+/// </summary>
 public sealed class ItemState : Component
 {
+    public const string LockedHolderName = "LockedHolder";
+
     public enum StateOfItemEnum
     {
         Normal = 0,
@@ -15,4 +22,33 @@ public sealed class ItemState : Component
     }
 
     public StateOfItemEnum StateOfItem;
+
+    protected override void OnEnable()
+    {
+        switch (StateOfItem.ToString())
+        {
+            case nameof(StateOfItemEnum.Experience):
+                UnlockItemForExperience();
+                break;
+            case nameof(StateOfItemEnum.Video):
+                UnlockItemForVideo();
+                break;
+            case nameof(StateOfItemEnum.Reward):
+            case nameof(StateOfItemEnum.Currency):
+                break;
+            default:
+                HideOverlay();
+                break;
+        }
+    }
+
+    public void UnlockItemForExperience() => HideOverlay();
+
+    public void UnlockItemForVideo() => HideOverlay();
+
+    public void UnlockItemForReward() => Log.Info("UnlockItemForAds");
+
+    public void UnlockItemForCurrency() => Log.Info("UnlockItemForAds");
+
+    private void HideOverlay() => Node.FindChild(LockedHolderName)?.SetActive(false);
 }
