@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Home;
@@ -36,7 +37,7 @@ internal sealed class HomeHarness : IDisposable
             foreach (var (key, text) in stored) seedStore.SetString(key, text);
             seedStore.Save();
         }
-        Runner = new HeadlessRunner(seed, settingsPath);
+        Runner = GameRunner.Start(seed, settingsPath);
         GameSetup.Register(Engine);
         Director = new Platform.Core.Node("FakeDirector").AddComponent<FakeDirector>();
         Platform.Core.Node.DontDestroyOnLoad(Director.Node);
@@ -103,9 +104,6 @@ internal sealed class HomeHarness : IDisposable
 
     private static void ResetStatics()
     {
-        GlobalVariables.ResetForTests();
-        SoundManager.ResetStatics();
-        ZRKGlobal.ResetStatics();
-        MenuManager.nameOfSceneToLoad = "";
+        GameReset.Run();
     }
 }

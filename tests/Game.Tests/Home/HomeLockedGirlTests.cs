@@ -1,6 +1,7 @@
 using BeautyDuel.Game.Content.Sounds;
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Publisher;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Home;
 using BeautyDuel.Platform.Rendering.Particles;

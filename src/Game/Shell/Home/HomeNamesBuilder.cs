@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Assets;
@@ -56,11 +57,11 @@ public static class HomeNamesBuilder
         var plateAt = HomeLayout.InColumn(HomeLayout.PlateY);
         var pivot = new Vector2(0.5f, (plateAt.Y + size.Y / 2f) / size.Y);
         var button = HomeUi.HitArea("ButtonName", nameNode, plateAt, size, pivot);
-        var plate = HomeUi.Picture("Plate", button.Node, "name_plate", Vector2.Zero, HomeLayout.PlateSize, pivot);
+        var plate = UiFactory.Image(HomeArt.Shelf, "Plate", button.Node, "name_plate", Vector2.Zero, HomeLayout.PlateSize, pivot);
         texts.AddRange(HomeUi.ShadowedText("TextName", plate.Node, HomeLayout.NameFontSize, NameInk, NameShade, new Vector2(0f, 6f), HomeLayout.PlateSize));
         // Pops up over her head when she is chosen.
         var crownAt = new Vector2(0f, HomeLayout.CrownY - HomeLayout.PlateY);
-        HomeUi.Picture("Crown", button.Node, "crown", crownAt, new Vector2(190f, 140f), pivot).Node.SetActive(false);
+        UiFactory.Image(HomeArt.Shelf, "Crown", button.Node, "crown", crownAt, new Vector2(190f, 140f), pivot).Node.SetActive(false);
         return button;
     }
 
@@ -75,7 +76,7 @@ public static class HomeNamesBuilder
         bubbleCanvas.overrideSorting = true;
         bubbleCanvas.sortingLayerName = "UI";
         bubbleCanvas.sortingOrder = HomeLayout.BubbleOrder;
-        var picture = HomeUi.Picture("Bubble", bubble, "speech_bubble", Vector2.Zero, HomeLayout.BubbleSize);
+        var picture = UiFactory.Image(HomeArt.Shelf, "Bubble", bubble, "speech_bubble", Vector2.Zero, HomeLayout.BubbleSize);
         picture.Node.LocalScale = new Vector3(side, 1f, 1f);
         texts.AddRange(HomeUi.ShadowedText("TextName", bubble, HomeLayout.BubbleFontSize, BubbleInk, BubbleShade, new Vector2(0f, 22f), HomeLayout.BubbleSize - new Vector2(60f, 60f)));
         bubble.AddComponent<Animator>().controller = HomeAnimations.BubbleController;
