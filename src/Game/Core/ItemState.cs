@@ -6,7 +6,8 @@ namespace BeautyDuel.Game.Core;
 /// How an item button's item is obtained; it also weighs the item's experience and votes. Each
 /// time the button is enabled the state sets its lock overlay, the child "LockedHolder": items
 /// with an unlock rule (and plain ones) show none, a <c>Reward</c> or <c>Currency</c> item keeps
-/// the overlay as the scene built it.
+/// the overlay as the scene built it. An <c>Experience</c> item with a <see cref="levelNeeded"/>
+/// keeps its overlay until the player reaches that level (also while the button is shown).
 /// </summary>
 public sealed class ItemState : Component
 {
@@ -23,12 +24,31 @@ public sealed class ItemState : Component
 
     public StateOfItemEnum StateOfItem;
 
+    /// <summary>The level an <c>Experience</c> item opens at; 0: open from the start.</summary>
+    public int levelNeeded;
+
+    /// <summary>Whether the item can be taken now (its overlay does not hold it back).</summary>
+    public bool IsOpen => Node.FindChild(LockedHolderName) is not { ActiveSelf: true };
+
     protected override void OnEnable()
+    {
+        if (StateOfItem == StateOfItemEnum.Experience) LevelUp.OnLevelUp += CheckLevel;
+        Apply();
+    }
+
+    protected override void OnDisable() => LevelUp.OnLevelUp -= CheckLevel;
+
+    private void CheckLevel()
+    {
+        if (GlobalVariables.currentLvl >= levelNeeded) UnlockItemForExperience();
+    }
+
+    private void Apply()
     {
         switch (StateOfItem.ToString())
         {
             case nameof(StateOfItemEnum.Experience):
-                UnlockItemForExperience();
+                if (GlobalVariables.currentLvl >= levelNeeded) UnlockItemForExperience();
                 break;
             case nameof(StateOfItemEnum.Video):
                 UnlockItemForVideo();
