@@ -27,10 +27,11 @@ public static class LevelBarBuilder
     public static readonly Vector2 Position = new(305f, -113f);
     private const int ParticleOrder = 55;
 
-    public static LevelUp Build(Node parent)
+    /// <param name="position">From <paramref name="anchor"/> (the upper-left corner unless given).</param>
+    public static LevelUp Build(Node parent, Vector2? position = null, Vector2? anchor = null)
     {
         Text fillText;
-        var bar = UiFactory.Rect(Name, parent, Position, new Vector2(Size, Size), new Vector2(0f, 1f)).Node;
+        var bar = UiFactory.Rect(Name, parent, position ?? Position, new Vector2(Size, Size), anchor ?? new Vector2(0f, 1f)).Node;
         UiFactory.Image(ProgressArt.Shelf, "Badge", bar, "level_badge", Vector2.Zero, new Vector2(Size, Size));
         var ring = UiFactory.Image(ProgressArt.Shelf, "YelowPart", bar, "level_ring", Vector2.Zero, new Vector2(Size, Size));
         ring.type = ImageType.Filled;

@@ -25,16 +25,17 @@ internal sealed class HomeHarness : IDisposable
     /// <summary>Builds the home screen for <paramref name="slot"/>; <paramref name="tweak"/> may change the scene before its creation steps run.</summary>
     /// <param name="stored">Text settings written before the game starts (the clock starts at 2026-06-01 10:00:00).</param>
     public HomeHarness(int slot = 0, string? firstGirlName = null, int seed = 1, Action<HomeScreen>? tweak = null,
-        IReadOnlyDictionary<string, string>? stored = null)
+        IReadOnlyDictionary<string, string>? stored = null, IReadOnlyDictionary<string, int>? storedInts = null)
     {
         ResetStatics();
         folder = Path.Combine(Path.GetTempPath(), "bd-home-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var settingsPath = Path.Combine(folder, "settings.json");
-        if (stored != null)
+        if (stored != null || storedInts != null)
         {
             var seedStore = new SettingsStore(settingsPath);
-            foreach (var (key, text) in stored) seedStore.SetString(key, text);
+            foreach (var (key, text) in stored ?? new Dictionary<string, string>()) seedStore.SetString(key, text);
+            foreach (var (key, value) in storedInts ?? new Dictionary<string, int>()) seedStore.SetInt(key, value);
             seedStore.Save();
         }
         Runner = GameRunner.Start(seed, settingsPath);
