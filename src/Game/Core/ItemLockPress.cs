@@ -33,7 +33,7 @@ public sealed class ItemLockPress : Component
         showing = StartCoroutine(Answer());
         var item = Node.Parent?.GetComponent<ItemState>();
         if (item?.StateOfItem == ItemState.StateOfItemEnum.Reward)
-            ZRKGlobal.StartAds().CallAds(AdSlots.Reward, () => Rewarded(item));
+            ZRKGlobal.StartAds().CallAds(AdSlots.Video, () => Rewarded(item));
     }
 
     // The reward may come after the room was left.

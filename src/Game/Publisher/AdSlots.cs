@@ -21,6 +21,6 @@ public static class AdSlots
     /// <summary>The banner, refreshed by the ads manager on its first frame.</summary>
     public const string Ban = "ban";
 
-    /// <summary>Rewarded video the player asks for: time off the locked girl's wait, a locked item opened.</summary>
-    public const string Reward = "reward";
+    /// <summary>Rewarded video: watched to the end, it opens the locked girl or a locked item.</summary>
+    public const string Video = "video";
 }

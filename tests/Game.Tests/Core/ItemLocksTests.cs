@@ -110,7 +110,7 @@ public sealed class ItemLocksTests : IDisposable
 
         Press(item.Node);
         var request = Assert.Single(director.Requests);
-        Assert.Equal(AdSlots.Reward, request.Key);
+        Assert.Equal(AdSlots.Video, request.Key);
         Assert.Equal("看视频解锁", item.Node.Find("LockedHolder/Bubble/Text")!.GetComponent<Text>()!.text);
         Assert.False(item.IsOpen);
 

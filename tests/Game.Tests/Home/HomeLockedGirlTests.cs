@@ -80,7 +80,7 @@ public class HomeLockedGirlTests
         h.WaitUntilOpen();
 
         h.Press(h.Node($"Canvas/CharacterHolder/#{Girl}/#0/LockedHolder/ButtonVideo"));
-        var request = Assert.Single(h.Director.Requests, r => r.Key == AdSlots.Reward);
+        var request = Assert.Single(h.Director.Requests, r => r.Key == AdSlots.Video);
         Assert.True(LockShown(h));
         Assert.Contains(SoundNames.ButtonClick, h.Played);
 
@@ -100,7 +100,7 @@ public class HomeLockedGirlTests
         using var h = new HomeHarness(stored: EndsAt(Now.AddHours(1)));
         h.WaitUntilOpen();
         h.Press(h.Node($"Canvas/CharacterHolder/#{Girl}/#0/LockedHolder/ButtonVideo"));
-        var request = Assert.Single(h.Director.Requests, r => r.Key == AdSlots.Reward);
+        var request = Assert.Single(h.Director.Requests, r => r.Key == AdSlots.Video);
         h.Press(h.NameButton(0));
         Assert.True(h.Runner.RunUntil(() => h.Scene == SceneNames.BeautySalon, 600));
 

@@ -31,7 +31,7 @@ public sealed class LockedGirl : Component
         if (timer == null || !timer.IsCounting) return;
         Log.Info("Locked girl: rewarded video asked for");
         var countdown = timer;
-        ZRKGlobal.StartAds().CallAds(AdSlots.Reward, () =>
+        ZRKGlobal.StartAds().CallAds(AdSlots.Video, () =>
         {
             // The reward may arrive after the home screen was left.
             if (!countdown.IsDestroyed) countdown.RewardTime();
