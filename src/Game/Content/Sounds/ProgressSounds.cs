@@ -11,9 +11,9 @@ public static class ProgressSounds
     private static readonly SoundRecipe FillRecipe = new(ExperienceFill, 0.45f, false, 0.8f, Fill);
     private static readonly SoundRecipe LevelUpRecipe = new(LevelUp, 0.85f, false, 1f, Fanfare);
 
-    public static AudioClip FillClip() => SoundLibrary.Make(FillRecipe);
+    public static AudioClip FillClip() => SoundLibrary.Get(FillRecipe);
 
-    public static AudioClip LevelUpClip() => SoundLibrary.Make(LevelUpRecipe);
+    public static AudioClip LevelUpClip() => SoundLibrary.Get(LevelUpRecipe);
 
     // Quick bells climbing a pentatonic scale.
     private static float[] Fill()
