@@ -16,7 +16,7 @@ public static class GameLauncher
             return 2;
         }
         List<BeautyDuel.Platform.Automation.ReplayStep>? steps = null;
-        if (options.Autoplay) steps = BeautyDuel.Platform.Automation.ReplayScript.Parse(BeautyDuel.Game.Automation.AutoplayScript.Text);
+        if (options.Autoplay) steps = BeautyDuel.Platform.Automation.ReplayScript.Parse(BeautyDuel.Game.Automation.AutoplayScript.TextFor(savePicture: options.ScreenshotsDir != null));
         if (options.ReplayFile != null)
         {
             steps = ReplaySession.Load(options.ReplayFile, out var replayError);
@@ -61,6 +61,8 @@ public static class GameLauncher
                 return 2;
             }
             var shots = options.ScreenshotsDir != null ? new ScreenshotTaker(engine, options.ScreenshotsDir) : null;
+            // Runs that collect screenshots keep the photo mode's pictures with them, out of the player's folder.
+            if (options.ScreenshotsDir != null) BeautyDuel.Game.DressUp.DressUpPicture.FolderOverride = options.ScreenshotsDir;
             engine.Scenes.Build(first);
             var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds };
             var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile ?? "(autoplay)", steps, engine, loop, shots);
