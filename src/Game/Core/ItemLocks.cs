@@ -8,7 +8,7 @@ namespace BeautyDuel.Game.Core;
 /// items are open (<c>Normal</c>); "Exp" items open at a level, the first of a catalog at level 2,
 /// the next at 3, the others at 4; "Video" items are premium: the finest (high tier) wait behind a
 /// video (<c>Reward</c>, overlay shown), the others are open and only weigh more (<c>Video</c>).
-/// Every list starts with open items, and no girl's default outfit is locked away.
+/// An item a girl wears by default is never locked away: it keeps its weight with no lock.
 /// </summary>
 public static class ItemLocks
 {
@@ -25,18 +25,39 @@ public static class ItemLocks
             _ => (ItemState.StateOfItemEnum.Normal, 0),
         };
 
-    /// <summary>The lock of every item of one catalog, in button order.</summary>
-    public static IReadOnlyList<(ItemState.StateOfItemEnum State, int LevelNeeded)> ForCatalog(IEnumerable<(ECategoryTier Tier, EValueMultiplier Worth)> items)
+    /// <summary>The lock of every item of one catalog, in button order; <paramref name="open"/> items (worn by default) get none.</summary>
+    public static IReadOnlyList<(ItemState.StateOfItemEnum State, int LevelNeeded)> ForCatalog(
+        IEnumerable<(ECategoryTier Tier, EValueMultiplier Worth)> items, Func<int, bool>? open = null)
     {
         var locks = new List<(ItemState.StateOfItemEnum, int)>();
         int exp = 0;
         foreach (var (tier, worth) in items)
         {
-            locks.Add(For(tier, worth, exp));
+            var itemLock = For(tier, worth, exp);
+            if (open?.Invoke(locks.Count) == true) itemLock = Unlocked(itemLock.State);
+            locks.Add(itemLock);
             if (worth == EValueMultiplier.Exp) exp++;
         }
         return locks;
     }
+
+    /// <summary>The locks of a clothes catalog as the rooms show it, default outfits open.</summary>
+    public static IReadOnlyList<(ItemState.StateOfItemEnum State, int LevelNeeded)> ForCatalog(DressUpItemTemplateSet set)
+    {
+        var worn = DefaultOutfits.WornItems();
+        return ForCatalog(set.elements.Select(e => (e.categoryTier, e.valueMultiplier)), i => worn.Contains(set.elements[i]));
+    }
+
+    /// <summary>The locks of an accessories catalog as the rooms show it, default outfits open.</summary>
+    public static IReadOnlyList<(ItemState.StateOfItemEnum State, int LevelNeeded)> ForCatalog(DressUpItemSpriteSet set)
+    {
+        var worn = DefaultOutfits.WornItems();
+        return ForCatalog(set.elements.Select(e => (e.categoryTier, e.valueMultiplier)), i => worn.Contains(set.elements[i]));
+    }
+
+    // A Reward item worn by default is simply premium; an Experience one needs no level.
+    private static (ItemState.StateOfItemEnum, int) Unlocked(ItemState.StateOfItemEnum state) =>
+        (state == ItemState.StateOfItemEnum.Reward ? ItemState.StateOfItemEnum.Video : state, 0);
 
     /// <summary>An item button's lock from its worth alone (as the first "Exp" item of its catalog).</summary>
     public static ItemState Apply(Node itemButton, ECategoryTier tier, EValueMultiplier worth) => Apply(itemButton, For(tier, worth));

@@ -39,8 +39,8 @@ public static class ItemLocksGalleryScene
         {
             float y = 360f - row * 240f;
             var items = Items(Rows[row]);
-            var locks = ItemLocks.ForCatalog(items.Select(e => (e.Tier, e.Worth)));
-            for (int i = 0; i < Math.Min(PerRow, items.Count); i++)
+            var locks = Locks(Rows[row]);
+            for (int i = 0; i < Math.Min(PerRow, Math.Min(items.Count, locks.Count)); i++)
             {
                 var tile = UiFactory.Image("Tile", canvas, "game_tile", new Vector2((i - (PerRow - 1) / 2f) * (Tile + 30f), y), new Vector2(Tile, Tile));
                 tile.Node.Name = Rows[row] + "_" + i;
@@ -61,6 +61,11 @@ public static class ItemLocksGalleryScene
         // Nothing moves in here: it can be seen from its first frame.
         canvas.AddComponent<Shell.SceneArrival>().Invoke(nameof(Shell.SceneArrival.AnnounceArrived), 0f);
     }
+
+    private static IReadOnlyList<(ItemState.StateOfItemEnum, int)> Locks(string set) =>
+        Resources.Load<DressUpItemSpriteSet>(CatalogPaths.Set(set)) is { } sprites ? ItemLocks.ForCatalog(sprites)
+        : Resources.Load<DressUpItemTemplateSet>(CatalogPaths.Set(set)) is { } templates ? ItemLocks.ForCatalog(templates)
+        : Array.Empty<(ItemState.StateOfItemEnum, int)>();
 
     private static List<(Sprite? Thumbnail, ECategoryTier Tier, EValueMultiplier Worth)> Items(string set)
     {
