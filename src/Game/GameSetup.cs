@@ -42,6 +42,7 @@ public static class GameSetup
         Review(DemoScene.Name, DemoScene.Build),
         Review(RigGalleryScene.Name, RigGalleryScene.Build),
         Review(WardrobeGalleryScene.Name, WardrobeGalleryScene.Build),
+        Review(Publisher.Sim.AdSimGallery.Name, Publisher.Sim.AdSimGallery.Build),
         Review(Core.ItemLocksGalleryScene.Name, Core.ItemLocksGalleryScene.Build),
     };
 
