@@ -23,13 +23,14 @@ public static class ItemLockOverlay
 
     private static readonly Color Ink = new(0.82f, 0.12f, 0.45f, 1f);
 
-    public static Node Build(Node itemButton, ItemState.StateOfItemEnum state, int levelNeeded)
+    /// <param name="cover">The size of what the overlay covers (the item's card), centred; the whole item when not given.</param>
+    public static Node Build(Node itemButton, ItemState.StateOfItemEnum state, int levelNeeded, Vector2? cover = null)
     {
         var old = itemButton.FindChild(ItemState.LockedHolderName);
         if (old != null) Node.DestroyImmediate(old);
-        var size = itemButton.GetComponent<RectTransform>()?.sizeDelta ?? new Vector2(160f, 160f);
+        var size = cover ?? itemButton.GetComponent<RectTransform>()?.sizeDelta ?? new Vector2(160f, 160f);
         float side = Math.Max(96f, Math.Min(size.X, size.Y));
-        var overlay = UiFactory.Stretch(ItemState.LockedHolderName, itemButton).Node;
+        var overlay = (cover is { } c ? UiFactory.Rect(ItemState.LockedHolderName, itemButton, Vector2.Zero, c) : UiFactory.Stretch(ItemState.LockedHolderName, itemButton)).Node;
         var veil = UiFactory.FillImage(ProgressArt.Shelf, "Veil", overlay, "item_lock_veil");
         // The veil takes the presses meant for the item under it.
         veil.raycastTarget = true;

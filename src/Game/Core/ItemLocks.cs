@@ -66,11 +66,12 @@ public static class ItemLocks
     /// Gives an item button its state and, where the state can hold the item back, its overlay
     /// (built before the state's enabling step runs, so that step decides whether it shows).
     /// </summary>
-    public static ItemState Apply(Node itemButton, (ItemState.StateOfItemEnum State, int LevelNeeded) itemLock)
+    /// <param name="cover">The size of the card the overlay covers, when the item button is larger than its card.</param>
+    public static ItemState Apply(Node itemButton, (ItemState.StateOfItemEnum State, int LevelNeeded) itemLock, System.Numerics.Vector2? cover = null)
     {
         var (state, level) = itemLock;
         if (state is ItemState.StateOfItemEnum.Experience && level > 0 || state is ItemState.StateOfItemEnum.Reward)
-            ItemLockOverlay.Build(itemButton, state, level);
+            ItemLockOverlay.Build(itemButton, state, level, cover);
         var item = itemButton.GetComponent<ItemState>() ?? itemButton.AddComponent<ItemState>();
         item.StateOfItem = state;
         item.levelNeeded = level;
