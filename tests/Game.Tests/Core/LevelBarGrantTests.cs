@@ -10,16 +10,17 @@ namespace BeautyDuel.Game.Tests.Core;
 
 public class LevelBarGrantTests
 {
-    private const string Next = "Canvas/Content/ButtonNext";
+    private const string Next = "Canvas/ButtonsHolder/ButtonArrowRight";
     private const string Bar = "Canvas/ButtonsHolder/" + LevelBarBuilder.Name;
 
-    /// <summary>A normal start to the home screen, then the make-up room (the store read the settings on the way).</summary>
-    private static void ToMakeUp(FlowHarness h)
+    /// <summary>A normal start to the home screen, then the dress-up room (the store read the settings on the way).</summary>
+    private static void ToDressUp(FlowHarness h)
     {
         h.Start(SceneNames.Intro);
         Assert.True(h.RunUntilArrived(SceneNames.HomeScreen), $"stuck in {h.Scene}");
-        h.Menu.LoadAdequateScene(SceneNames.HairAndMakeUp);
-        Assert.True(h.RunUntilArrived(SceneNames.HairAndMakeUp), $"stuck in {h.Scene}");
+        h.Menu.LoadAdequateScene(SceneNames.DressUp);
+        Assert.True(h.RunUntilArrived(SceneNames.DressUp), $"stuck in {h.Scene}");
+        GlobalVariables.xpBuffer.Clear();
     }
 
     private static float Ring(FlowHarness h) => h.Node(Bar + "/YelowPart").GetComponent<Image>()!.fillAmount;
@@ -30,7 +31,7 @@ public class LevelBarGrantTests
     public void Leaving_a_room_forward_fills_its_bar_before_the_curtain_and_the_level_survives_a_restart()
     {
         using var h = new FlowHarness();
-        ToMakeUp(h);
+        ToDressUp(h);
         Assert.Equal(0f, Ring(h));
         GlobalVariables.AddXpToBuffer("Lipstick");
         GlobalVariables.AddXpToBuffer("Mascara");
@@ -52,11 +53,11 @@ public class LevelBarGrantTests
         Assert.Contains(ProgressSounds.ExperienceFill, h.Engine.Service<RecordingAudioDevice>().Played);
         Assert.Equal(120, h.StoredInt(SettingsKeys.Experience));
 
-        Assert.True(h.RunUntilArrived(SceneNames.DressUp), $"stuck in {h.Scene}");
+        Assert.True(h.RunUntilArrived(SceneNames.Accessories), $"stuck in {h.Scene}");
         Assert.Equal(120f / 500f, Ring(h), 3);
 
         h.Restart();
-        ToMakeUp(h);
+        ToDressUp(h);
         Assert.Equal((1, 120), (GlobalVariables.currentLvl, GlobalVariables.experience));
         Assert.Equal(120f / 500f, Ring(h), 3);
     }
@@ -65,7 +66,7 @@ public class LevelBarGrantTests
     public void A_new_level_plays_its_fanfare_and_banner_and_is_kept()
     {
         using var h = new FlowHarness(new Dictionary<string, int> { [SettingsKeys.Experience] = 450, [SettingsKeys.CurrentLvl] = 1 });
-        ToMakeUp(h);
+        ToDressUp(h);
         int raised = 0;
         void Count() => raised++;
         LevelUp.OnLevelUp += Count;
@@ -79,21 +80,21 @@ public class LevelBarGrantTests
         Assert.Equal("2", h.Node(Bar + "/Text").GetComponent<Text>()!.text);
         Assert.Contains(ProgressSounds.LevelUp, h.Engine.Service<RecordingAudioDevice>().Played);
         Assert.False(CurtainClosing(h));
-        Assert.True(h.RunUntilArrived(SceneNames.DressUp), $"stuck in {h.Scene}");
+        Assert.True(h.RunUntilArrived(SceneNames.Accessories), $"stuck in {h.Scene}");
 
         h.Restart();
-        ToMakeUp(h);
+        ToDressUp(h);
         Assert.Equal((2, 10, 650), (GlobalVariables.currentLvl, GlobalVariables.experience, GlobalVariables.nextLvlExpNeeded));
         Assert.Equal("2", h.Node(Bar + "/Text").GetComponent<Text>()!.text);
     }
 
     [Theory]
-    [InlineData(SceneNames.HairAndMakeUp)]
+    [InlineData(SceneNames.DressUp)]
     [InlineData(SceneNames.HomeScreen)]
     public void Repeating_a_room_or_going_home_keeps_the_buffer_and_closes_the_curtain_at_once(string to)
     {
         using var h = new FlowHarness();
-        ToMakeUp(h);
+        ToDressUp(h);
         GlobalVariables.AddXpToBuffer("Lipstick");
 
         h.Menu.LoadAdequateScene(to);
@@ -107,12 +108,12 @@ public class LevelBarGrantTests
     public void Experience_taken_from_the_buffer_is_kept_even_if_the_room_goes_mid_show()
     {
         using var h = new FlowHarness();
-        ToMakeUp(h);
+        ToDressUp(h);
         GlobalVariables.AddXpToBuffer("Lipstick");
         h.Press(Next);
         h.Runner.Step(5);
 
-        World.LoadScene(SceneNames.DressUp);
+        World.LoadScene(SceneNames.Accessories);
         h.Runner.Step(3);
 
         Assert.Equal(60, GlobalVariables.experience);
