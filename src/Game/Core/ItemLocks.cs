@@ -5,16 +5,17 @@ namespace BeautyDuel.Game.Core;
 
 /// <summary>
 /// Which catalog item carries which lock, from what the catalog already says it is worth: free
-/// items are open (<c>Normal</c>); "Exp" items open at a level, the first of a catalog at level 3,
-/// the next at 5, the others at 7 (a first whole game reaches about level 5); "Video" items are premium: the finest (high tier) wait behind a
+/// items are open (<c>Normal</c>); "Exp" items open at a level, the first of a catalog at level 4,
+/// the next at 8, the others at 12 (a first whole game reaches about level 7, so they open over
+/// the first few games); "Video" items are premium: the finest (high tier) wait behind a
 /// video (<c>Reward</c>, overlay shown), the others are open and only weigh more (<c>Video</c>).
 /// An item a girl wears by default is never locked away: it keeps its weight with no lock.
 /// </summary>
 public static class ItemLocks
 {
-    public const int FirstLevel = 3;
-    public const int LevelStep = 2;
-    public const int LastLevel = 7;
+    public const int FirstLevel = 4;
+    public const int LevelStep = 4;
+    public const int LastLevel = 12;
 
     /// <param name="expRank">How many "Exp" items of the same catalog come before this one.</param>
     public static (ItemState.StateOfItemEnum State, int LevelNeeded) For(ECategoryTier tier, EValueMultiplier worth, int expRank = 0) =>

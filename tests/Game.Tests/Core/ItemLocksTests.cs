@@ -22,7 +22,7 @@ public sealed class ItemLocksTests : IDisposable
     [Theory]
     [InlineData(ECategoryTier.Low, EValueMultiplier.Free, Normal, 0)]
     [InlineData(ECategoryTier.None, EValueMultiplier.None, Normal, 0)]
-    [InlineData(ECategoryTier.High, EValueMultiplier.Exp, Experience, 3)]
+    [InlineData(ECategoryTier.High, EValueMultiplier.Exp, Experience, 4)]
     [InlineData(ECategoryTier.Mid, EValueMultiplier.Video, Video, 0)]
     [InlineData(ECategoryTier.Low, EValueMultiplier.Video, Video, 0)]
     [InlineData(ECategoryTier.High, EValueMultiplier.Video, Reward, 0)]
@@ -39,7 +39,7 @@ public sealed class ItemLocksTests : IDisposable
             (ECategoryTier.Low, EValueMultiplier.Free), (ECategoryTier.High, EValueMultiplier.Exp), (ECategoryTier.High, EValueMultiplier.Video),
             (ECategoryTier.High, EValueMultiplier.Exp), (ECategoryTier.High, EValueMultiplier.Exp), (ECategoryTier.High, EValueMultiplier.Exp),
         };
-        Assert.Equal(new[] { (Normal, 0), (Experience, 3), (Reward, 0), (Experience, 5), (Experience, 7), (Experience, 7) }, ItemLocks.ForCatalog(catalog));
+        Assert.Equal(new[] { (Normal, 0), (Experience, 4), (Reward, 0), (Experience, 8), (Experience, 12), (Experience, 12) }, ItemLocks.ForCatalog(catalog));
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public sealed class ItemLocksTests : IDisposable
 
         Assert.Equal(0, itemClicks);
         Assert.True(bubble.ActiveSelf);
-        Assert.Equal("3级解锁", bubble.FindChild("Text")!.GetComponent<Text>()!.text);
+        Assert.Equal("4级解锁", bubble.FindChild("Text")!.GetComponent<Text>()!.text);
         Assert.NotEqual(Vector3.One, item.Node.Find("LockedHolder/Badge")!.LocalScale);
         Assert.Contains(SoundNames.CharacterLocked, h.Engine.Service<RecordingAudioDevice>().Played);
         h.Runner.AdvanceSeconds(ItemLockPress.BubbleSeconds);
