@@ -40,6 +40,8 @@ internal sealed class HomeHarness : IDisposable
         }
         Runner = GameRunner.Start(seed, settingsPath);
         GameSetup.Register(Engine);
+        // Agreed on an earlier start: the consent panel stays shut.
+        Engine.Settings.SetInt(SettingsKeys.Tongyi, 1);
         Director = new Platform.Core.Node("FakeDirector").AddComponent<FakeDirector>();
         Platform.Core.Node.DontDestroyOnLoad(Director.Node);
         GlobalVariables.currentPlayerIndex = slot;
