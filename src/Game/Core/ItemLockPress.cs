@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using BeautyDuel.Game.Publisher;
+using BeautyDuel.Game.Shell.Gate;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Storage;
@@ -9,8 +10,8 @@ namespace BeautyDuel.Game.Core;
 
 /// <summary>
 /// A press on a locked item: the padlock bounces with a soft thud and a small bubble says what
-/// opens it. An item behind a video also asks the publisher for the rewarded slot; when the
-/// reward comes, the item opens for this visit.
+/// opens it. An item behind a video also asks the publisher for the rewarded slot, once a grown-up
+/// has answered the parental gate; when the reward comes, the item opens for this visit.
 /// </summary>
 public sealed class ItemLockPress : Component
 {
@@ -33,7 +34,7 @@ public sealed class ItemLockPress : Component
         showing = StartCoroutine(Answer());
         var item = Node.Parent?.GetComponent<ItemState>();
         if (item?.StateOfItem == ItemState.StateOfItemEnum.Reward)
-            ZRKGlobal.StartAds().CallAds(AdSlots.Video, () => Rewarded(item));
+            ParentalGate.Ask("rewarded video " + AdSlots.Video, () => ZRKGlobal.StartAds().CallAds(AdSlots.Video, () => Rewarded(item)));
     }
 
     // The reward may come after the room was left.

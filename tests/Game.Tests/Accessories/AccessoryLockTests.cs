@@ -14,7 +14,8 @@ public class AccessoryLockTests
     {
         using var h = new AccessoriesHarness(keepLocks: true);
         int count = AccessoriesHarness.Set(Tiaras).elements.Count;
-        int locked = Enumerable.Range(1, count).First(i => Locked(h, i));
+        // One that waits for a level: no video (and no parental gate) in between.
+        int locked = Enumerable.Range(1, count).First(i => Locked(h, i) && h.Entry(Tiaras, i).GetComponent<ItemState>()!.StateOfItem == ItemState.StateOfItemEnum.Experience);
         var before = GlobalVariables.mainCharacterDressUpData[0].tiaraSprite;
 
         h.Choose(Tiaras, locked);

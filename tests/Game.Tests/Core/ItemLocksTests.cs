@@ -4,6 +4,7 @@ using BeautyDuel.Game.Content.Sounds;
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Tests.Publisher;
+using BeautyDuel.Game.Tests.Shell;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.UI;
@@ -109,6 +110,8 @@ public sealed class ItemLocksTests : IDisposable
         Assert.False(item.IsOpen);
 
         Press(item.Node);
+        Assert.Empty(director.Requests);
+        GateAnswers.Type(h.Runner);
         var request = Assert.Single(director.Requests);
         Assert.Equal(AdSlots.Video, request.Key);
         Assert.Equal("看视频解锁", item.Node.Find("LockedHolder/Bubble/Text")!.GetComponent<Text>()!.text);
@@ -117,6 +120,7 @@ public sealed class ItemLocksTests : IDisposable
         request.CallBack!();
         Assert.True(item.IsOpen);
         Assert.True(h.Runner.LogContains("UnlockItemForAds"));
+        h.Runner.Step(30);
         Press(item.Node);
         Assert.Equal(1, itemClicks);
     }

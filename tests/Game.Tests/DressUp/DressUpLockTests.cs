@@ -17,7 +17,9 @@ public class DressUpLockTests
     {
         using var h = new DressUpHarness(keepLocks: true);
         int count = h.List(DressTab).ChildCount;
-        int locked = Enumerable.Range(0, count).First(i => Locked(h, DressTab, i));
+        // One that waits for a level: no video (and no parental gate) in between.
+        int locked = Enumerable.Range(0, count).First(i => Locked(h, DressTab, i)
+            && h.Entry(DressTab, i).GetChild(1).GetComponent<ItemState>()!.StateOfItem == ItemState.StateOfItemEnum.Experience);
         var worn = h.Record.dressTemplate;
 
         h.Choose(DressTab, locked);

@@ -4,6 +4,7 @@ using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Home;
+using BeautyDuel.Game.Tests.Shell;
 using BeautyDuel.Platform.Rendering.Particles;
 using BeautyDuel.Platform.UI;
 
@@ -80,9 +81,12 @@ public class HomeLockedGirlTests
         h.WaitUntilOpen();
 
         h.Press(h.Node($"Canvas/CharacterHolder/#{Girl}/#0/LockedHolder/ButtonVideo"));
+        // A grown-up answers first; nothing is asked of the publisher before.
+        Assert.DoesNotContain(h.Director.Requests, r => r.Key == AdSlots.Video);
+        Assert.Contains(SoundNames.ButtonClick, h.Played);
+        GateAnswers.Type(h.Runner);
         var request = Assert.Single(h.Director.Requests, r => r.Key == AdSlots.Video);
         Assert.True(LockShown(h));
-        Assert.Contains(SoundNames.ButtonClick, h.Played);
 
         request.CallBack!();
         h.Runner.Step(90);
@@ -100,7 +104,9 @@ public class HomeLockedGirlTests
         using var h = new HomeHarness(stored: EndsAt(Now.AddHours(1)));
         h.WaitUntilOpen();
         h.Press(h.Node($"Canvas/CharacterHolder/#{Girl}/#0/LockedHolder/ButtonVideo"));
+        GateAnswers.Type(h.Runner);
         var request = Assert.Single(h.Director.Requests, r => r.Key == AdSlots.Video);
+        h.Runner.Step(30);
         h.Press(h.NameButton(0));
         Assert.True(h.Runner.RunUntil(() => h.Scene == SceneNames.BeautySalon, 600));
 

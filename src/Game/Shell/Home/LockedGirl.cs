@@ -1,5 +1,6 @@
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Publisher;
+using BeautyDuel.Game.Shell.Gate;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering.Particles;
 
@@ -7,8 +8,8 @@ namespace BeautyDuel.Game.Shell.Home;
 
 /// <summary>
 /// Beside the girl who opens after a wait: her "watch a video" button asks the publisher for a
-/// rewarded video, and a finished video takes time off her countdown (or opens her when little is
-/// left). When she opens, stars burst over her and the happy chord plays.
+/// rewarded video (behind the parental gate), and a finished video takes time off her countdown
+/// (or opens her when little is left). When she opens, stars burst over her and the happy chord plays.
 /// </summary>
 public sealed class LockedGirl : Component
 {
@@ -25,16 +26,22 @@ public sealed class LockedGirl : Component
         if (timer != null) timer.Unlocked -= Celebrate;
     }
 
-    /// <summary>The video button. Without a publisher layer nothing is shown and nothing is given.</summary>
+    /// <summary>
+    /// The video button: a grown-up answers the parental gate first. Without a publisher layer
+    /// nothing is shown and nothing is given.
+    /// </summary>
     public void WatchVideo()
     {
         if (timer == null || !timer.IsCounting) return;
-        Log.Info("Locked girl: rewarded video asked for");
         var countdown = timer;
-        ZRKGlobal.StartAds().CallAds(AdSlots.Video, () =>
+        ParentalGate.Ask("rewarded video " + AdSlots.Video, () =>
         {
-            // The reward may arrive after the home screen was left.
-            if (!countdown.IsDestroyed) countdown.RewardTime();
+            Log.Info("Locked girl: rewarded video asked for");
+            ZRKGlobal.StartAds().CallAds(AdSlots.Video, () =>
+            {
+                // The reward may arrive after the home screen was left.
+                if (!countdown.IsDestroyed) countdown.RewardTime();
+            });
         });
     }
 
