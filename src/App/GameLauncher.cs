@@ -62,10 +62,14 @@ public static class GameLauncher
             }
             var shots = options.ScreenshotsDir != null ? new ScreenshotTaker(engine, options.ScreenshotsDir) : null;
             engine.Scenes.Build(first);
+            var fps = options.FpsLogFile != null ? new FpsLog(options.FpsLogFile) : null;
+            fps?.MeasureBare(backend);
             var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds };
+            if (fps != null) loop.AfterFrame(fps.AfterFrame);
             var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile ?? "(autoplay)", steps, engine, loop, shots);
             loop.Run();
             Log.Info($"BeautyDuel ends: {loop.EndReason}, {engine.FrameCount} frames");
+            fps?.Write();
             if (options.DumpStateFile != null) StateDumpFile.Write(engine, options.DumpStateFile);
             if (replay?.FailureLine is { } failure)
             {

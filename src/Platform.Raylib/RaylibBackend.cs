@@ -95,6 +95,14 @@ public sealed class RaylibBackend : IBackend
         if (FramesPresented == 1) sinceFirstFrame.Start();
     }
 
+    /// <summary>A bare frame: clear and present, nothing drawn (the reference a scene's frame is measured against).</summary>
+    public void PresentBare()
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        Rl.EndDrawing();
+    }
+
     /// <summary>Frames per second presented after the first frame (start-up excluded).</summary>
     public double FramesPerSecond =>
         FramesPresented > 1 && sinceFirstFrame.Elapsed.TotalSeconds > 0 ? (FramesPresented - 1) / sinceFirstFrame.Elapsed.TotalSeconds : 0;

@@ -16,6 +16,9 @@ public sealed class Texture2D
     private bool filling;
     private int dirtyMin = int.MaxValue;
     private int dirtyMax = -1;
+    private int analysedVersion = -1;
+    private bool opaque;
+    private (int X, int Y, int W, int H) ink;
 
     public Texture2D(int width, int height, string name = "")
     {
@@ -120,6 +123,72 @@ public sealed class Texture2D
             if (again) (Version, dirtyMin, dirtyMax) = (version, min, max);
             return pixels;
         }
+    }
+
+    /// <summary>True once <see cref="Analyse"/> has looked at the pixels of the current version.</summary>
+    public bool IsAnalysed => analysedVersion == Version;
+
+    /// <summary>Every pixel at full alpha (as last analysed; false while unknown).</summary>
+    public bool IsOpaque => IsAnalysed && opaque;
+
+    /// <summary>
+    /// The pixels that hold anything, with one transparent pixel around them for filtering; the
+    /// whole texture unless analysed display art (painted pictures change, so they stay whole).
+    /// Empty (zero size) for a picture with no ink at all.
+    /// </summary>
+    public (int X, int Y, int W, int H) InkPixels => IsAnalysed ? ink : (0, 0, Width, Height);
+
+    /// <summary><see cref="InkPixels"/> in texture coordinates.</summary>
+    public Rect InkUv
+    {
+        get
+        {
+            var (x, y, w, h) = InkPixels;
+            return new Rect(x / (float)Width, y / (float)Height, w / (float)Width, h / (float)Height);
+        }
+    }
+
+    /// <summary>
+    /// Looks at the pixels, if present, for <see cref="IsOpaque"/> and <see cref="InkPixels"/>; once
+    /// per version, and never by making released or lazy pixels (false while they are absent).
+    /// Called by the backend when it uploads, so later draw lists can skip and trim.
+    /// </summary>
+    public bool Analyse()
+    {
+        if (IsAnalysed) return true;
+        if (pixels == null) return false;
+        var px = pixels;
+        bool trim = CanReleasePixels;
+        opaque = true;
+        int x0 = Width, y0 = Height, x1 = -1, y1 = -1;
+        for (int y = 0; y < Height; y++)
+        {
+            var row = px.AsSpan(y * Width, Width);
+            for (int x = 0; x < row.Length; x++)
+            {
+                uint a = row[x] >> 24;
+                if (a != 255) opaque = false;
+                if (a == 0) continue;
+                if (x < x0) x0 = x;
+                if (x > x1) x1 = x;
+                if (y < y0) y0 = y;
+                y1 = y;
+            }
+            // Painted pictures keep their whole rectangle: the first see-through pixel settles them.
+            if (!trim && !opaque) break;
+        }
+        if (!trim || opaque) ink = (0, 0, Width, Height);
+        else if (x1 < 0) ink = (0, 0, 0, 0);
+        else
+        {
+            x0 = Math.Max(0, x0 - 1);
+            y0 = Math.Max(0, y0 - 1);
+            x1 = Math.Min(Width - 1, x1 + 1);
+            y1 = Math.Min(Height - 1, y1 + 1);
+            ink = (x0, y0, x1 - x0 + 1, y1 - y0 + 1);
+        }
+        analysedVersion = Version;
+        return true;
     }
 
     public Color GetPixel(int x, int y)

@@ -59,6 +59,38 @@ public sealed class DrawList
         commands.Add(new DrawCommand { Kind = DrawKind.Text, Text = run, Tint = run.Color, Clip = CurrentClip, Source = source });
     }
 
+    /// <summary>
+    /// Ends the frame's list for a window of <paramref name="width"/>×<paramref name="height"/>:
+    /// textured triangles are cut to their texture's ink, commands that write every pixel they
+    /// cover are marked <see cref="DrawCommand.Opaque"/>, and commands wholly under opaque
+    /// rectangles drawn after them are marked <see cref="DrawCommand.Hidden"/>.
+    /// </summary>
+    public void Finish(int width, int height)
+    {
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Kind != DrawKind.Triangles) continue;
+            if (c.Texture is { IsAnalysed: true } tex) TrimToInk(ref c, tex);
+            c.Opaque = c.Tint.A8 == 255 && (c.Texture == null || c.Texture.IsOpaque);
+            commands[i] = c;
+        }
+        DrawOcclusion.Mark(commands, vertices, width, height);
+    }
+
+    private void TrimToInk(ref DrawCommand c, Texture2D tex)
+    {
+        var ink = tex.InkUv;
+        if (ink.width >= 1f && ink.height >= 1f) return;
+        int count = c.VertexCount - c.VertexCount % 3;
+        if (InkClip.Inside(vertices.AsSpan(c.FirstVertex, count), ink)) return;
+        int first = Reserve(count / 3 * InkClip.MaxVerticesPerTriangle);
+        int written = InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), ink, vertices.AsSpan(first));
+        vertexCount = first + written;
+        c.FirstVertex = first;
+        c.VertexCount = written;
+    }
+
     private void Push(Texture2D? texture, Color tint, int first, int count, object? source)
     {
         commands.Add(new DrawCommand

@@ -1,0 +1,133 @@
+using System.Numerics;
+using BeautyDuel.Platform.Assets;
+using BeautyDuel.Platform.Rendering;
+
+namespace BeautyDuel.Platform.Tests.Rendering;
+
+/// <summary>The fill figure and the opaque / hidden marks a finished draw list carries.</summary>
+public class FillTests
+{
+    private const int W = 200, H = 100;
+    private static readonly Rect Uv = new(0, 0, 1, 1);
+
+    private static Texture2D Solid(byte alpha)
+    {
+        var t = new Texture2D(4, 4);
+        t.Fill(Color.FromBytes(200, 100, 50, alpha));
+        t.Apply();
+        t.Analyse();
+        return t;
+    }
+
+    private static void Box(DrawList list, Texture2D? tex, float x0, float y0, float x1, float y1, float alpha = 1f) =>
+        list.AddQuad(tex, new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1), Uv, new Color(1, 1, 1, alpha));
+
+    public static TheoryData<string, double> Fills() => new()
+    {
+        { "window", 1.0 },
+        { "half off the left", 0.5 },
+        { "wholly off screen", 0.0 },
+        { "window twice", 2.0 },
+        { "scissored to a quarter", 0.25 },
+        { "diamond through the corners", 0.5 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fills))]
+    public void Overdraw_counts_the_on_screen_area_of_what_is_drawn(string kind, double expected)
+    {
+        var list = new DrawList();
+        var tex = Solid(128);
+        switch (kind)
+        {
+            case "window": Box(list, tex, 0, 0, W, H); break;
+            case "half off the left": Box(list, tex, -W / 2f, 0, W / 2f, H); break;
+            case "wholly off screen": Box(list, tex, W + 5, 0, W + 50, H); break;
+            case "window twice": Box(list, tex, 0, 0, W, H); Box(list, tex, -10, -10, W + 10, H + 10); break;
+            case "scissored to a quarter":
+                list.CurrentClip = new Rect(0, 0, W / 2f, H / 2f);
+                Box(list, tex, 0, 0, W, H);
+                break;
+            case "diamond through the corners":
+                list.AddQuad(tex, new(W / 2f, 0), new(W, H / 2f), new(W / 2f, H), new(0, H / 2f), Uv, Color.white);
+                break;
+        }
+        list.Finish(W, H);
+        Assert.Equal(expected, Overdraw.Of(list, W, H), 3);
+    }
+
+    public static TheoryData<string, bool[]> Occlusions() => new()
+    {
+        // Marks are Hidden per command, in draw order.
+        { "opaque window over art", new[] { true, true, false } },
+        { "see-through tint over art", new[] { false, false, false } },
+        { "see-through texture over art", new[] { false, false, false } },
+        { "art sticking out of the cover", new[] { false, true, false } },
+        { "art drawn after the cover", new[] { false, false } },
+        { "cover turned a little", new[] { false, false, false } },
+        { "text under the cover", new[] { true, false } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Occlusions))]
+    public void Art_wholly_under_opaque_art_drawn_later_is_hidden(string kind, bool[] hidden)
+    {
+        var list = new DrawList();
+        var clear = Solid(128);
+        var opaque = Solid(255);
+        switch (kind)
+        {
+            case "opaque window over art":
+                Box(list, clear, 10, 10, 50, 50);
+                Box(list, clear, 0, 0, W, H);
+                Box(list, opaque, -5, -5, W + 5, H + 5);
+                break;
+            case "see-through tint over art":
+                Box(list, clear, 10, 10, 50, 50);
+                Box(list, clear, 0, 0, W, H);
+                Box(list, opaque, 0, 0, W, H, alpha: 0.99f);
+                break;
+            case "see-through texture over art":
+                Box(list, clear, 10, 10, 50, 50);
+                Box(list, clear, 0, 0, W, H);
+                Box(list, clear, 0, 0, W, H);
+                break;
+            case "art sticking out of the cover":
+                Box(list, clear, 90, 10, 190, 50);
+                Box(list, clear, 20, 20, 60, 60);
+                Box(list, opaque, 0, 0, 120, H);
+                break;
+            case "art drawn after the cover":
+                Box(list, opaque, 0, 0, W, H);
+                Box(list, clear, 10, 10, 50, 50);
+                break;
+            case "cover turned a little":
+                Box(list, clear, 90, 40, 110, 60);
+                Box(list, clear, 80, 30, 120, 70);
+                list.AddQuad(opaque, new(-50, -20), new(W + 40, -40), new(W + 60, H + 40), new(-30, H + 60), Uv, Color.white);
+                break;
+            case "text under the cover":
+                list.AddText(new TextRun("你好", new Rect(80, 40, 40, 20), 18, Color.white));
+                Box(list, opaque, 0, 0, W, H);
+                break;
+        }
+        list.Finish(W, H);
+        Assert.Equal(hidden, list.Commands.Select(c => c.Hidden).ToArray());
+    }
+
+    [Fact]
+    public void Hidden_art_is_not_counted_and_opaque_marks_follow_texture_and_tint()
+    {
+        var list = new DrawList();
+        Box(list, Solid(128), 0, 0, W, H);
+        Box(list, Solid(255), 0, 0, W, H);
+        Box(list, Solid(255), 0, 0, 50, 50, alpha: 0.5f);
+        Box(list, null, 60, 0, 110, 50);
+        Box(list, new Texture2D(4, 4), 120, 0, 170, 50);
+        list.Finish(W, H);
+
+        Assert.Equal(new[] { false, true, false, true, false }, list.Commands.Select(c => c.Opaque).ToArray());
+        // The first window-sized quad is under the second; the rest are small: 1 + 3 × 0.125.
+        Assert.Equal(1.375, Overdraw.Of(list, W, H), 3);
+    }
+}
