@@ -42,7 +42,7 @@ internal sealed class GpuTextures : IDisposable
         {
             var pixels = texture.ReadOnlyRaw;
             texture.Analyse();
-            if (texture.InkPixels != e.Ink)
+            if (Held(texture) != e.Ink)
             {
                 // The ink moved (a lazy picture filled after a first look): upload it afresh.
                 Rlgl.UnloadTexture(e.Id);
@@ -72,7 +72,7 @@ internal sealed class GpuTextures : IDisposable
             var pixels = texture.ReadOnlyRaw;
             texture.TakeDirtyRows();
             texture.Analyse();
-            var ink = texture.InkPixels;
+            var ink = Held(texture);
             // A picture with no ink still gets one (see-through) pixel, so it has an id.
             if (ink.W == 0 || ink.H == 0) ink = (0, 0, 1, 1);
             var region = Region(pixels, texture.Width, ink);
@@ -81,7 +81,7 @@ internal sealed class GpuTextures : IDisposable
             var handle = new Texture2D { Id = id, Width = ink.W, Height = ink.H, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
             Rl.SetTextureFilter(handle, TextureFilter.Bilinear);
             Rl.SetTextureWrap(handle, TextureWrap.Clamp);
-            e = new Entry { Id = id, Version = texture.Version, Ink = texture.InkPixels };
+            e = new Entry { Id = id, Version = texture.Version, Ink = Held(texture) };
             entries[texture] = e;
             texture.ReleasePixels();
         }
@@ -91,6 +91,10 @@ internal sealed class GpuTextures : IDisposable
         held = new PlatformRect(part.X / w, part.Y / h, Math.Max(1, part.W) / w, Math.Max(1, part.H) / h);
         return e.Id;
     }
+
+    // Display art is held over its ink; a painted picture whole, so a stroke updates only its rows.
+    private static (int X, int Y, int W, int H) Held(PlatformTexture texture) =>
+        texture.CanReleasePixels ? texture.InkPixels : (0, 0, texture.Width, texture.Height);
 
     /// <summary>The GL texture id of a texture drawn whole (text pictures).</summary>
     public uint Get(PlatformTexture texture) => Get(texture, out _);

@@ -19,6 +19,7 @@ public sealed class Texture2D
     private int analysedVersion = -1;
     private bool opaque;
     private (int X, int Y, int W, int H) ink;
+    private (int X, int Y, int W, int H) core;
 
     public Texture2D(int width, int height, string name = "")
     {
@@ -132,11 +133,24 @@ public sealed class Texture2D
     public bool IsOpaque => IsAnalysed && opaque;
 
     /// <summary>
-    /// The pixels that hold anything, with one transparent pixel around them for filtering; the
-    /// whole texture unless analysed display art (painted pictures change, so they stay whole).
-    /// Empty (zero size) for a picture with no ink at all.
+    /// The pixels that hold anything, with one transparent pixel around them for filtering, as
+    /// last analysed (the whole texture until then). Empty (zero size) for a picture with no ink.
     /// </summary>
     public (int X, int Y, int W, int H) InkPixels => IsAnalysed ? ink : (0, 0, Width, Height);
+
+    /// <summary>
+    /// The largest fully opaque rectangle of display art, in texture coordinates (the whole
+    /// texture when opaque; empty when unknown, small or painted).
+    /// </summary>
+    public Rect OpaqueUv
+    {
+        get
+        {
+            if (!IsAnalysed) return default;
+            var (x, y, w, h) = core;
+            return new Rect(x / (float)Width, y / (float)Height, w / (float)Width, h / (float)Height);
+        }
+    }
 
     /// <summary><see cref="InkPixels"/> in texture coordinates.</summary>
     public Rect InkUv
@@ -149,35 +163,38 @@ public sealed class Texture2D
     }
 
     /// <summary>
-    /// Looks at the pixels, if present, for <see cref="IsOpaque"/> and <see cref="InkPixels"/>; once
+    /// Looks at the pixels, if present, for <see cref="IsOpaque"/>, <see cref="InkPixels"/> and <see cref="OpaqueUv"/>; once
     /// per version, and never by making released or lazy pixels (false while they are absent).
-    /// Called by the backend when it uploads, so later draw lists can skip and trim.
+    /// Called by the backend when it uploads, so later draw lists can skip and trim. A painted
+    /// picture is looked at again after each change (its ink grows as it is painted).
     /// </summary>
     public bool Analyse()
     {
         if (IsAnalysed) return true;
         if (pixels == null) return false;
         var px = pixels;
-        bool trim = CanReleasePixels;
         opaque = true;
         int x0 = Width, y0 = Height, x1 = -1, y1 = -1;
         for (int y = 0; y < Height; y++)
         {
             var row = px.AsSpan(y * Width, Width);
+            int first = -1, last = -1;
             for (int x = 0; x < row.Length; x++)
             {
                 uint a = row[x] >> 24;
                 if (a != 255) opaque = false;
                 if (a == 0) continue;
-                if (x < x0) x0 = x;
-                if (x > x1) x1 = x;
-                if (y < y0) y0 = y;
-                y1 = y;
+                if (first < 0) first = x;
+                last = x;
             }
-            // Painted pictures keep their whole rectangle: the first see-through pixel settles them.
-            if (!trim && !opaque) break;
+            if (first < 0) continue;
+            x0 = Math.Min(x0, first);
+            x1 = Math.Max(x1, last);
+            if (y0 > y) y0 = y;
+            y1 = y;
         }
-        if (!trim || opaque) ink = (0, 0, Width, Height);
+        core = opaque ? (0, 0, Width, Height) : CanReleasePixels ? OpaqueCore.Find(px, Width, Height) : default;
+        if (opaque) ink = (0, 0, Width, Height);
         else if (x1 < 0) ink = (0, 0, 0, 0);
         else
         {

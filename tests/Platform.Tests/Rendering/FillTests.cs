@@ -116,6 +116,40 @@ public class FillTests
     }
 
     [Fact]
+    public void A_closed_curtain_of_two_halves_leaves_only_the_seam_of_the_room_behind_it()
+    {
+        // Each half opaque but for a scalloped inner edge 10 pixels deep.
+        static Texture2D Half(bool left)
+        {
+            var t = new Texture2D(100, 100);
+            t.Fill(Color.red);
+            for (int y = 0; y < 100; y += 2)
+                for (int x = 0; x < 10; x++) t.SetPixel(left ? 99 - x : x, y, Color.clear);
+            t.RefillWith(_ => { });
+            t.Apply();
+            t.Analyse();
+            return t;
+        }
+        var list = new DrawList();
+        Box(list, Solid(255), 0, 0, W, H);
+        Box(list, Solid(128), 30, 20, 60, 40);
+        Box(list, Solid(128), 95, 20, 105, 40);
+        Box(list, Half(left: true), 0, 0, 110, H);
+        Box(list, Half(left: false), 90, 0, W, H);
+        list.Finish(W, H);
+
+        Assert.Equal(new[] { false, true, false, false, false }, list.Commands.Select(c => c.Hidden).ToArray());
+        // The opaque part of the halves ends at 110 − 10·1.1 = 99 and starts at 90 + 10·1.1 = 101.
+        var room = list.Commands[0].Clip!.Value;
+        Assert.Equal(99f, room.xMin, 2);
+        Assert.Equal(101f, room.xMax, 2);
+        Assert.Equal((0f, 100f), (room.yMin, room.yMax));
+        // The seam of the room and of the small box across it, the left half up to where the
+        // right one's opaque part starts, and the right half.
+        Assert.Equal((2.0 * 100 + 2 * 20 + 101 * 100 + 110 * 100) / (W * H), Overdraw.Of(list, W, H), 3);
+    }
+
+    [Fact]
     public void Hidden_art_is_not_counted_and_opaque_marks_follow_texture_and_tint()
     {
         var list = new DrawList();

@@ -58,13 +58,21 @@ public class InkTrimTests
     }
 
     [Fact]
-    public void Painted_pictures_and_opaque_ones_keep_their_whole_rectangle()
+    public void A_painted_picture_is_looked_at_again_after_each_stroke_and_an_opaque_one_stays_whole()
     {
         var painted = new Texture2D(16, 16);
         painted.SetPixel(3, 3, Color.red);
         painted.Apply();
         Assert.True(painted.Analyse());
+        Assert.Equal((2, 2, 3, 3), painted.InkPixels);
+        painted.SetPixel(10, 12, Color.red);
+        painted.Apply();
+        // Until it is looked at again, the whole picture counts: a stale ink would cut paint off.
+        Assert.False(painted.IsAnalysed);
         Assert.Equal((0, 0, 16, 16), painted.InkPixels);
+        Assert.True(painted.Analyse());
+        Assert.Equal((2, 2, 10, 12), painted.InkPixels);
+        Assert.Equal(0f, painted.OpaqueUv.width);
 
         var art = new SvgArt(cacheFolder: null);
         var backdrop = art.Texture("<svg xmlns='http://www.w3.org/2000/svg' width='20' height='10'><rect width='20' height='10' fill='#3080ff'/></svg>")!;
