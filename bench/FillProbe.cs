@@ -52,7 +52,7 @@ public static class FillProbe
             double fill = Overdraw.Of(list, width, height);
             if (Environment.GetEnvironmentVariable("FILL_DEBUG") == scene)
                 foreach (var c in list.Commands)
-                    Console.WriteLine($"  {(c.Source as Node)?.Name} n={c.VertexCount} clip={c.Clip} hidden={c.Hidden} core={c.Texture?.OpaqueUv} v0={list.Vertices[c.FirstVertex].Position} v2={list.Vertices[c.FirstVertex + 2].Position}");
+                    Console.WriteLine($"  {PathOf(c.Source as Node)} n={c.VertexCount} clip={c.Clip} hidden={c.Hidden} core={c.Texture?.OpaqueUv} v0={list.Vertices[c.FirstVertex].Position} v2={list.Vertices[c.FirstVertex + 2].Position}");
             var fillers = list.Commands.Where(c => !c.Hidden)
                 .Select(c => (Name: Label(c), Share: Share(list, c, width, height)))
                 .OrderByDescending(x => x.Share).Take(top)
@@ -74,6 +74,8 @@ public static class FillProbe
         foreach (var p in px) if (p >> 24 != 255) clear++;
         return string.Create(CultureInfo.InvariantCulture, $"{name} ({100.0 * clear / px.Length:0.#}% not opaque, tint a {c.Tint.a:0.##})");
     }
+
+    private static string PathOf(Node? n) => n == null ? "" : n.Parent == null ? n.Name : PathOf(n.Parent) + "/" + n.Name;
 
     // One command's fill alone, through the same figure.
     private static double Share(DrawList list, DrawCommand c, int width, int height)

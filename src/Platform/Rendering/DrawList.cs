@@ -10,6 +10,7 @@ namespace BeautyDuel.Platform.Rendering;
 public sealed class DrawList
 {
     private readonly List<DrawCommand> commands = new();
+    private readonly List<(int Index, Rect Hole)> holes = new();
     private DrawVertex[] vertices = new DrawVertex[4096];
     private int vertexCount;
 
@@ -63,7 +64,8 @@ public sealed class DrawList
     /// Ends the frame's list for a window of <paramref name="width"/>×<paramref name="height"/>:
     /// textured triangles are cut to their texture's ink, commands that write every pixel they
     /// cover are marked <see cref="DrawCommand.Opaque"/>, and commands wholly under opaque
-    /// rectangles drawn after them are marked <see cref="DrawCommand.Hidden"/>.
+    /// rectangles drawn after them are marked <see cref="DrawCommand.Hidden"/>; those covered along a
+    /// whole side get a scissor around what shows, and those covered in the middle are drawn around it.
     /// </summary>
     public void Finish(int width, int height)
     {
@@ -75,7 +77,35 @@ public sealed class DrawList
             c.Opaque = c.Tint.A8 == 255 && (c.Texture == null || c.Texture.IsOpaque);
             commands[i] = c;
         }
-        DrawOcclusion.Mark(commands, vertices, width, height);
+        DrawOcclusion.Mark(commands, vertices, width, height, holes);
+        foreach (var (index, hole) in holes)
+        {
+            var c = commands[index];
+            DrawAround(ref c, hole);
+            commands[index] = c;
+        }
+    }
+
+    // Replaces a command's triangles by their parts outside the hole: the strips above and below
+    // it and the pieces left and right of it.
+    private void DrawAround(ref DrawCommand c, Rect hole)
+    {
+        const float far = 1e7f;
+        Span<Rect> pieces = stackalloc Rect[]
+        {
+            new(-far, hole.yMax, 2 * far, far),
+            new(-far, -far, 2 * far, far + hole.yMin),
+            new(-far, hole.yMin, far + hole.xMin, hole.height),
+            new(hole.xMax, hole.yMin, far, hole.height),
+        };
+        int count = c.VertexCount - c.VertexCount % 3;
+        int first = Reserve(pieces.Length * count / 3 * InkClip.MaxVerticesPerTriangle);
+        int written = 0;
+        foreach (var piece in pieces)
+            written += InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), piece, vertices.AsSpan(first + written), onScreen: true);
+        vertexCount = first + written;
+        c.FirstVertex = first;
+        c.VertexCount = written;
     }
 
     private void TrimToInk(ref DrawCommand c, Texture2D tex)

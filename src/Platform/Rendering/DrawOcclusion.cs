@@ -13,8 +13,13 @@ internal static class DrawOcclusion
 {
     private const int MaxOccluders = 8;
 
-    public static void Mark(List<DrawCommand> commands, DrawVertex[] vertices, int width, int height)
+    /// <summary>
+    /// Marks the list; <paramref name="holes"/> receives commands that a later opaque rectangle
+    /// covers in their middle (command index, the rectangle), to be drawn around it.
+    /// </summary>
+    public static void Mark(List<DrawCommand> commands, DrawVertex[] vertices, int width, int height, List<(int Index, Rect Hole)> holes)
     {
+        holes.Clear();
         if (width <= 0 || height <= 0) return;
         var window = new Rect(0, 0, width, height);
         Span<Rect> occluders = stackalloc Rect[MaxOccluders];
@@ -38,7 +43,9 @@ internal static class DrawOcclusion
                 // Partly covered along a whole side: the scissor keeps only the part that shows.
                 var cut = Cut(shown, occluders[..count]);
                 if (Empty(cut)) hidden = true;
-                else if (cut != shown) c.Clip = cut;
+                else if (cut != shown) c.Clip = shown = cut;
+                if (!hidden && Largest(shown, occluders[..count]) is { } hole && Area(hole) >= minArea / 2 && Area(hole) >= Area(shown) / 5)
+                    holes.Add((i, hole));
             }
             c.Hidden = hidden;
             commands[i] = c;
@@ -80,6 +87,18 @@ internal static class DrawOcclusion
     }
 
     private static float Area(Rect r) => r.width * r.height;
+
+    // The biggest overlap of a box with the occluders.
+    private static Rect? Largest(Rect box, ReadOnlySpan<Rect> occluders)
+    {
+        Rect? best = null;
+        foreach (var o in occluders)
+        {
+            var overlap = Intersect(box, o);
+            if (!Empty(overlap) && (best == null || Area(overlap) > Area(best.Value))) best = overlap;
+        }
+        return best;
+    }
 
     // Removes from a box the strips that occluders cover across its whole width or height.
     private static Rect Cut(Rect box, ReadOnlySpan<Rect> occluders)

@@ -25,7 +25,13 @@ public static class InkClip
     /// <paramref name="output"/>, which holds <see cref="MaxVerticesPerTriangle"/> per input triangle;
     /// returns the vertices written.
     /// </summary>
-    public static int Clip(ReadOnlySpan<DrawVertex> input, Rect uv, Span<DrawVertex> output)
+    public static int Clip(ReadOnlySpan<DrawVertex> input, Rect uv, Span<DrawVertex> output) => Clip(input, uv, output, onScreen: false);
+
+    /// <summary>
+    /// Like <see cref="Clip(ReadOnlySpan{DrawVertex}, Rect, Span{DrawVertex})"/>, cutting by screen
+    /// position instead when <paramref name="onScreen"/> (the part of the triangles inside a box).
+    /// </summary>
+    public static int Clip(ReadOnlySpan<DrawVertex> input, Rect uv, Span<DrawVertex> output, bool onScreen)
     {
         Span<DrawVertex> a = stackalloc DrawVertex[8];
         Span<DrawVertex> b = stackalloc DrawVertex[8];
@@ -36,10 +42,11 @@ public static class InkClip
             a[1] = input[t + 1];
             a[2] = input[t + 2];
             int n = 3;
-            n = Edge(a, n, b, 0, uv.xMin, keepAbove: true);
-            n = Edge(b, n, a, 0, uv.xMax, keepAbove: false);
-            n = Edge(a, n, b, 1, uv.yMin, keepAbove: true);
-            n = Edge(b, n, a, 1, uv.yMax, keepAbove: false);
+            int x = onScreen ? 2 : 0, y = x + 1;
+            n = Edge(a, n, b, x, uv.xMin, keepAbove: true);
+            n = Edge(b, n, a, x, uv.xMax, keepAbove: false);
+            n = Edge(a, n, b, y, uv.yMin, keepAbove: true);
+            n = Edge(b, n, a, y, uv.yMax, keepAbove: false);
             for (int i = 1; i + 1 < n; i++)
             {
                 output[written++] = a[0];
@@ -50,6 +57,15 @@ public static class InkClip
         return written;
     }
 
+    // 0, 1: texture u, v; 2, 3: screen x, y.
+    private static float Coordinate(in DrawVertex v, int axis) => axis switch
+    {
+        0 => v.UV.X,
+        1 => v.UV.Y,
+        2 => v.Position.X,
+        _ => v.Position.Y,
+    };
+
     private static int Edge(ReadOnlySpan<DrawVertex> input, int n, Span<DrawVertex> output, int axis, float at, bool keepAbove)
     {
         int m = 0;
@@ -57,7 +73,7 @@ public static class InkClip
         {
             var cur = input[i];
             var next = input[(i + 1) % n];
-            float cv = axis == 0 ? cur.UV.X : cur.UV.Y, nv = axis == 0 ? next.UV.X : next.UV.Y;
+            float cv = Coordinate(cur, axis), nv = Coordinate(next, axis);
             bool curIn = keepAbove ? cv >= at : cv <= at;
             bool nextIn = keepAbove ? nv >= at : nv <= at;
             if (curIn) output[m++] = cur;

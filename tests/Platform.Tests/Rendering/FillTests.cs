@@ -149,6 +149,58 @@ public class FillTests
         Assert.Equal((2.0 * 100 + 2 * 20 + 101 * 100 + 110 * 100) / (W * H), Overdraw.Of(list, W, H), 3);
     }
 
+    // A room, a turned picture and a see-through dim over it, then a pop-up panel opaque but for
+    // its rounded corners, then the two halves of a curtain closing in from the sides.
+    private static DrawList PopUpScene(bool curtain)
+    {
+        var list = new DrawList();
+        var room = Solid(255);
+        var picture = Texture(40, 40, (x, y) => Color.FromBytes((byte)(x * 6), (byte)(y * 6), 90, (byte)(60 + x * 4)));
+        var panel = Texture(80, 64, (x, y) => Math.Min(Math.Min(x, 79 - x), Math.Min(y, 63 - y)) < 3 && (x < 3 || x > 76) && (y < 3 || y > 60)
+            ? Color.clear : Color.FromBytes(250, 230, (byte)(y * 3), 255));
+        Box(list, room, 0, 0, W, H);
+        list.AddQuad(picture, new(40, 20), new(120, 35), new(105, 95), new(25, 80), Uv, Color.white);
+        Box(list, null, 0, 0, W, H, alpha: 0.6f);
+        Box(list, panel, 50, 15, 150, 85);
+        if (curtain)
+        {
+            Box(list, Texture(64, 64, (x, y) => x > 60 && y % 2 == 0 ? Color.clear : Color.red), -5, 0, 105, H);
+            Box(list, Texture(64, 64, (x, y) => x < 3 && y % 2 == 0 ? Color.clear : Color.red), 95, 0, W + 5, H);
+        }
+        return list;
+    }
+
+    private static Texture2D Texture(int w, int h, Func<int, int, Color> pixel)
+    {
+        var t = new Texture2D(w, h);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++) t.SetPixel(x, y, pixel(x, y));
+        // Display art: made again the same way, never painted.
+        t.RefillWith(_ => { });
+        t.Apply();
+        t.Analyse();
+        return t;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Finishing_a_list_fills_less_and_changes_no_pixel(bool curtain)
+    {
+        var plain = PopUpScene(curtain);
+        var finished = PopUpScene(curtain);
+        finished.Finish(W, H);
+
+        var before = SoftRaster.Draw(plain, W, H, inkUpload: false);
+        var after = SoftRaster.Draw(finished, W, H, inkUpload: true);
+        for (int i = 0; i < before.Length; i++)
+            Assert.True(Vector4.Distance(before[i], after[i]) < 1e-3f, $"pixel {i % W},{i / W}: {before[i]} then {after[i]}");
+        double fillBefore = Overdraw.Of(plain, W, H), fillAfter = Overdraw.Of(finished, W, H);
+        // Without the curtain the dim and the room are drawn around the panel; with it, only the
+        // curtain's scalloped seam lets anything under it show.
+        Assert.True(fillAfter < (curtain ? 2.3 : fillBefore - 0.5), $"fill {fillBefore:0.00} then {fillAfter:0.00}");
+    }
+
     [Fact]
     public void Hidden_art_is_not_counted_and_opaque_marks_follow_texture_and_tint()
     {

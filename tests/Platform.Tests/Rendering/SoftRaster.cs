@@ -17,13 +17,15 @@ internal static class SoftRaster
         var vertices = list.Vertices;
         foreach (var c in list.Commands)
         {
-            if (c.Hidden || c.Kind != DrawKind.Triangles || c.Texture == null) continue;
-            var held = inkUpload ? c.Texture.InkPixels : (0, 0, c.Texture.Width, c.Texture.Height);
+            if (c.Hidden || c.Kind != DrawKind.Triangles) continue;
+            var held = c.Texture == null ? (0, 0, 1, 1) : inkUpload ? c.Texture.InkPixels : (0, 0, c.Texture.Width, c.Texture.Height);
             var tint = new Vector4(c.Tint.r, c.Tint.g, c.Tint.b, c.Tint.a);
             for (int y = 0; y < height; y++)
                 for (int x = 0; x < width; x++)
                 {
                     var p = new Vector2(x + 0.5f, y + 0.5f);
+                    // The scissor, as GL takes it: whole pixels from the floor of the start to the ceiling of the end.
+                    if (c.Clip is { } clip && (x < MathF.Floor(clip.xMin) || x >= MathF.Ceiling(clip.xMax) || y < MathF.Floor(clip.yMin) || y >= MathF.Ceiling(clip.yMax))) continue;
                     for (int t = c.FirstVertex; t + 2 < c.FirstVertex + c.VertexCount; t += 3)
                     {
                         if (!Barycentric(p, vertices[t].Position, vertices[t + 1].Position, vertices[t + 2].Position, out var w)) continue;
@@ -50,8 +52,9 @@ internal static class SoftRaster
     }
 
     // GL's bilinear filter over the held part, addressed in whole-texture coordinates.
-    private static Vector4 Sample(Texture2D tex, (int X, int Y, int W, int H) held, Vector2 uv)
+    private static Vector4 Sample(Texture2D? tex, (int X, int Y, int W, int H) held, Vector2 uv)
     {
+        if (tex == null) return Vector4.One;
         if (held.W == 0 || held.H == 0) return Vector4.Zero;
         float fx = (uv.X * tex.Width - held.X) - 0.5f, fy = (uv.Y * tex.Height - held.Y) - 0.5f;
         int x0 = (int)MathF.Floor(fx), y0 = (int)MathF.Floor(fy);
