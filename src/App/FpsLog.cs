@@ -81,7 +81,7 @@ public sealed class FpsLog
         {
             var dir = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            File.WriteAllText(path, Table());
+            BeautyDuel.Platform.Storage.FileWrite.Atomic(path, System.Text.Encoding.UTF8.GetBytes(Table()));
             Log.Info($"fps log written to {path}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

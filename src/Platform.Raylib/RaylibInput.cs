@@ -5,7 +5,7 @@ using Rl = Raylib_cs.Raylib;
 
 namespace BeautyDuel.Platform.Raylib;
 
-/// <summary>Mouse as the one touch and the game's keys, from raylib's polled state into <see cref="InputState"/>.</summary>
+/// <summary>Mouse as the one touch (its wheel for lists) and the game's keys, from raylib's polled state into <see cref="InputState"/>.</summary>
 internal static class RaylibInput
 {
     private static readonly (KeyboardKey From, KeyCode To)[] Keys =
@@ -35,6 +35,8 @@ internal static class RaylibInput
             var p = new Vector2(m.X * renderWidth / sw, renderHeight - m.Y * renderHeight / sh);
             input.SetDevicePointer(p, down);
         }
+        var wheel = Rl.GetMouseWheelMoveV();
+        if ((wheel.X != 0f || wheel.Y != 0f) && !input.DevicePointerMuted) input.AddScroll(new Vector2(wheel.X, wheel.Y));
         foreach (var (from, to) in Keys)
         {
             if (Rl.IsKeyPressed(from)) input.SetKey(to, true);
