@@ -23,6 +23,7 @@ public sealed class FpsLog
     private readonly Stopwatch clock = new();
     private double last;
     private string size = "";
+    private RaylibBackend? window;
 
     private sealed class Row
     {
@@ -30,6 +31,8 @@ public sealed class FpsLog
         public double FillSum;
         public double FillMax;
         public double ResidentMax;
+        public double GpuMax;
+        public double HeapMax;
     }
 
     public FpsLog(string path) => this.path = path;
@@ -37,7 +40,8 @@ public sealed class FpsLog
     /// <summary>Times the bare frames (only a window has them).</summary>
     public void MeasureBare(IBackend backend)
     {
-        if (backend is not RaylibBackend window) return;
+        window = backend as RaylibBackend;
+        if (window == null) return;
         // A few unmeasured frames let the driver settle.
         for (int i = 0; i < 10; i++) window.PresentBare();
         var watch = Stopwatch.StartNew();
@@ -70,7 +74,12 @@ public sealed class FpsLog
         row.Millis.Add(took);
         row.FillSum += fill;
         row.FillMax = Math.Max(row.FillMax, fill);
-        if (row.Millis.Count % 30 == 1) row.ResidentMax = Math.Max(row.ResidentMax, ResidentMegabytes());
+        if (row.Millis.Count % 30 == 1)
+        {
+            row.ResidentMax = Math.Max(row.ResidentMax, ResidentMegabytes());
+            row.GpuMax = Math.Max(row.GpuMax, (window?.GpuTextureBytes ?? 0) / 1048576.0);
+            row.HeapMax = Math.Max(row.HeapMax, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0);
+        }
         return true;
     }
 
@@ -100,14 +109,14 @@ public sealed class FpsLog
         sb.AppendLine();
         sb.AppendLine(c, $"peak resident memory {PeakResidentMegabytes():0} MB");
         sb.AppendLine();
-        sb.AppendLine("| scene | frames | median ms | p95 ms | fps (median) | × bare | overdraw mean | overdraw max | resident MB |");
-        sb.AppendLine("|---|---|---|---|---|---|---|---|---|");
+        sb.AppendLine("| scene | frames | median ms | p95 ms | fps (median) | × bare | overdraw mean | overdraw max | resident MB | GPU textures MB | managed heap MB |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var name in order)
         {
             var r = rows[name];
             double median = Percentile(r.Millis, 0.5);
             string ratio = bareMedian > 0 ? (median / bareMedian).ToString("0.00", c) : "–";
-            sb.AppendLine(c, $"| {name} | {r.Millis.Count} | {median:0.00} | {Percentile(r.Millis, 0.95):0.00} | {Fps(median)} | {ratio} | {r.FillSum / r.Millis.Count:0.00} | {r.FillMax:0.00} | {r.ResidentMax:0} |");
+            sb.AppendLine(c, $"| {name} | {r.Millis.Count} | {median:0.00} | {Percentile(r.Millis, 0.95):0.00} | {Fps(median)} | {ratio} | {r.FillSum / r.Millis.Count:0.00} | {r.FillMax:0.00} | {r.ResidentMax:0} | {r.GpuMax:0} | {r.HeapMax:0} |");
         }
         return sb.ToString();
     }

@@ -1,5 +1,6 @@
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using TextureLevels = BeautyDuel.Platform.Assets.TextureLevels;
 using PlatformRect = BeautyDuel.Platform.Assets.Rect;
 using PlatformTexture = BeautyDuel.Platform.Assets.Texture2D;
 
@@ -17,6 +18,7 @@ internal sealed class GpuTextures : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 600;
     private const int FramesToSettleAfterSceneChange = 30;
+    private const int FramesBeforeCoarser = 90;
     private readonly Dictionary<PlatformTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<PlatformTexture> stale = new();
     private int frame;
@@ -30,11 +32,16 @@ internal sealed class GpuTextures : IDisposable
         public int Version;
         public int LastUsed;
         public (int X, int Y, int W, int H) Ink;
+        public (int X, int Y, int W, int H) Covered;
+        public int Level;
+        public int CoarserSince = -1;
+        public long Bytes;
     }
 
     /// <summary>
     /// The GL texture id for an engine texture, uploading what changed since last time, and the part
-    /// of the texture it holds (texture coordinates): display art is uploaded only over its ink.
+    /// of the texture it holds (texture coordinates): display art is uploaded only over its ink,
+    /// and at a coarser level while every draw shows it small (finer again as soon as one does not).
     /// </summary>
     public unsafe uint Get(PlatformTexture texture, out PlatformRect held)
     {
@@ -42,11 +49,10 @@ internal sealed class GpuTextures : IDisposable
         {
             var pixels = texture.ReadOnlyRaw;
             texture.Analyse();
-            if (Held(texture) != e.Ink)
+            if (Held(texture) != e.Ink || e.Level != 0)
             {
                 // The ink moved (a lazy picture filled after a first look): upload it afresh.
-                Rlgl.UnloadTexture(e.Id);
-                entries.Remove(texture);
+                Unload(texture, e);
                 e = null;
             }
             else
@@ -66,30 +72,74 @@ internal sealed class GpuTextures : IDisposable
                 texture.ReleasePixels();
             }
         }
-        if (e == null)
+        if (e != null && e.Level != WantedLevel(texture, e))
         {
-            // Read first: a lazy texture is drawn now and marks its rows; the upload is a full one.
-            var pixels = texture.ReadOnlyRaw;
-            texture.TakeDirtyRows();
-            texture.Analyse();
-            var ink = Held(texture);
-            // A picture with no ink still gets one (see-through) pixel, so it has an id.
-            if (ink.W == 0 || ink.H == 0) ink = (0, 0, 1, 1);
-            var region = Region(pixels, texture.Width, ink);
-            uint id;
-            fixed (uint* p = region) id = Rlgl.LoadTexture(p, ink.W, ink.H, PixelFormat.UncompressedR8G8B8A8, 1);
-            var handle = new Texture2D { Id = id, Width = ink.W, Height = ink.H, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Rl.SetTextureFilter(handle, TextureFilter.Bilinear);
-            Rl.SetTextureWrap(handle, TextureWrap.Clamp);
-            e = new Entry { Id = id, Version = texture.Version, Ink = Held(texture) };
-            entries[texture] = e;
-            texture.ReleasePixels();
+            Unload(texture, e);
+            e = null;
         }
+        e ??= Upload(texture);
         e.LastUsed = frame;
-        var part = e.Ink;
+        var part = e.Covered;
         float w = texture.Width, h = texture.Height;
         held = new PlatformRect(part.X / w, part.Y / h, Math.Max(1, part.W) / w, Math.Max(1, part.H) / h);
         return e.Id;
+    }
+
+    // The level to hold: finer at once when a draw needs it, coarser only after a while of small draws.
+    private int WantedLevel(PlatformTexture texture, Entry? e)
+    {
+        var ink = Held(texture);
+        if (!texture.CanReleasePixels || (ink.W < TextureLevels.MinSide && ink.H < TextureLevels.MinSide)) return 0;
+        int level = TextureLevels.For(texture.DrawScale);
+        if (e == null || level <= e.Level)
+        {
+            if (e != null) e.CoarserSince = -1;
+            return level;
+        }
+        if (e.CoarserSince < 0) e.CoarserSince = frame;
+        return frame - e.CoarserSince >= FramesBeforeCoarser ? level : e.Level;
+    }
+
+    private unsafe Entry Upload(PlatformTexture texture)
+    {
+        // Read first: a lazy texture is drawn now and marks its rows; the upload is a full one.
+        var pixels = texture.ReadOnlyRaw;
+        texture.TakeDirtyRows();
+        texture.Analyse();
+        var ink = Held(texture);
+        int level = WantedLevel(texture, null);
+        // A picture with no ink still gets one (see-through) pixel, so it has an id.
+        if (ink.W == 0 || ink.H == 0) (ink, level) = ((0, 0, 1, 1), 0);
+        uint id;
+        int w = ink.W, h = ink.H;
+        if (level == 0)
+        {
+            var region = Region(pixels, texture.Width, ink);
+            fixed (uint* p = region) id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        else
+        {
+            var reduced = TextureLevels.Reduce(pixels, texture.Width, texture.Height, ink, level, out w, out h);
+            fixed (uint* p = reduced) id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        var handle = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rl.SetTextureFilter(handle, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(handle, TextureWrap.Clamp);
+        var covered = TextureLevels.Covered(ink.W, ink.H, level);
+        var e = new Entry
+        {
+            Id = id, Version = texture.Version, Ink = Held(texture), Level = level, Bytes = 4L * w * h,
+            Covered = (ink.X, ink.Y, covered.W, covered.H),
+        };
+        entries[texture] = e;
+        texture.ReleasePixels();
+        return e;
+    }
+
+    private static void Unload(PlatformTexture texture, Entry e)
+    {
+        Rlgl.UnloadTexture(e.Id);
+        texture.TakeDirtyRows();
     }
 
     // Display art is held over its ink; a painted picture whole, so a stroke updates only its rows.
@@ -109,6 +159,20 @@ internal sealed class GpuTextures : IDisposable
         for (int y = 0; y < r.H; y++)
             pixels.Slice((r.Y + y) * width + r.X, r.W).CopyTo(buffer.AsSpan(y * r.W, r.W));
         return buffer.AsSpan(0, n);
+    }
+
+    /// <summary>Textures held on the GPU now.</summary>
+    public int Count => entries.Count;
+
+    /// <summary>Bytes of the GPU copies held now (a software GL keeps them in process memory).</summary>
+    public long Bytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var e in entries.Values) sum += e.Bytes;
+            return sum;
+        }
     }
 
     /// <summary>Frees the GPU copy now (texts that will not be drawn again).</summary>
@@ -137,6 +201,7 @@ internal sealed class GpuTextures : IDisposable
         }
         if (stale.Count > 0) NativeHeap.Trim();
         stale.Clear();
+        if (settled) BeautyDuel.Platform.Core.Log.Debug($"Scene settled: {entries.Count} GPU textures, {Bytes / 1048576.0:0.0} MB; managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");
     }
 
     public void Dispose()

@@ -95,6 +95,9 @@ public sealed class RaylibBackend : IBackend
         if (FramesPresented == 1) sinceFirstFrame.Start();
     }
 
+    /// <summary>Bytes of the textures held on the GPU (under a software GL, process memory).</summary>
+    public long GpuTextureBytes => gpu.Bytes;
+
     /// <summary>A bare frame: clear and present, nothing drawn (the reference a scene's frame is measured against).</summary>
     public void PresentBare()
     {

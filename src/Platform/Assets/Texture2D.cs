@@ -126,6 +126,25 @@ public sealed class Texture2D
         }
     }
 
+    /// <summary>
+    /// The most screen pixels per texel this texture was drawn at in the last finished draw list
+    /// (0 when it was not drawn then); the backend may hold a smaller copy of art only shown small.
+    /// </summary>
+    public float DrawScale { get; private set; }
+
+    private int drawScaleFrame = -1;
+
+    /// <summary>Draw lists report each use; the largest of one list is kept.</summary>
+    public void NoteDrawScale(int list, float pixelsPerTexel)
+    {
+        if (list != drawScaleFrame)
+        {
+            drawScaleFrame = list;
+            DrawScale = 0;
+        }
+        if (pixelsPerTexel > DrawScale) DrawScale = pixelsPerTexel;
+    }
+
     /// <summary>True once <see cref="Analyse"/> has looked at the pixels of the current version.</summary>
     public bool IsAnalysed => analysedVersion == Version;
 
@@ -173,37 +192,8 @@ public sealed class Texture2D
         if (IsAnalysed) return true;
         if (pixels == null) return false;
         var px = pixels;
-        opaque = true;
-        int x0 = Width, y0 = Height, x1 = -1, y1 = -1;
-        for (int y = 0; y < Height; y++)
-        {
-            var row = px.AsSpan(y * Width, Width);
-            int first = -1, last = -1;
-            for (int x = 0; x < row.Length; x++)
-            {
-                uint a = row[x] >> 24;
-                if (a != 255) opaque = false;
-                if (a == 0) continue;
-                if (first < 0) first = x;
-                last = x;
-            }
-            if (first < 0) continue;
-            x0 = Math.Min(x0, first);
-            x1 = Math.Max(x1, last);
-            if (y0 > y) y0 = y;
-            y1 = y;
-        }
+        (opaque, ink) = TextureInk.Scan(px, Width, Height);
         core = opaque ? (0, 0, Width, Height) : CanReleasePixels ? OpaqueCore.Find(px, Width, Height) : default;
-        if (opaque) ink = (0, 0, Width, Height);
-        else if (x1 < 0) ink = (0, 0, 0, 0);
-        else
-        {
-            x0 = Math.Max(0, x0 - 1);
-            y0 = Math.Max(0, y0 - 1);
-            x1 = Math.Min(Width - 1, x1 + 1);
-            y1 = Math.Min(Height - 1, y1 + 1);
-            ink = (x0, y0, x1 - x0 + 1, y1 - y0 + 1);
-        }
         analysedVersion = Version;
         return true;
     }

@@ -11,6 +11,7 @@ public sealed class DrawList
 {
     private readonly List<DrawCommand> commands = new();
     private readonly List<(int Index, Rect Hole)> holes = new();
+    private int finished;
     private DrawVertex[] vertices = new DrawVertex[4096];
     private int vertexCount;
 
@@ -84,7 +85,28 @@ public sealed class DrawList
             DrawAround(ref c, hole);
             commands[index] = c;
         }
+        finished++;
+        foreach (var c in commands)
+            if (!c.Hidden && c.Texture != null && c.Kind == DrawKind.Triangles) c.Texture.NoteDrawScale(finished, Scale(c));
     }
+
+    // Screen pixels per texel of a command: the square root of its screen area over its texel area.
+    private float Scale(in DrawCommand c)
+    {
+        double screen = 0, texels = 0;
+        var tex = c.Texture!;
+        int end = c.FirstVertex + c.VertexCount - c.VertexCount % 3;
+        for (int i = c.FirstVertex; i + 2 < end; i += 3)
+        {
+            var (a, b, d) = (vertices[i], vertices[i + 1], vertices[i + 2]);
+            screen += Math.Abs(Cross(b.Position - a.Position, d.Position - a.Position));
+            texels += Math.Abs(Cross(b.UV - a.UV, d.UV - a.UV));
+        }
+        texels *= (double)tex.Width * tex.Height;
+        return texels > 0 ? (float)Math.Sqrt(screen / texels) : 0f;
+    }
+
+    private static double Cross(Vector2 u, Vector2 v) => (double)u.X * v.Y - (double)u.Y * v.X;
 
     // Replaces a command's triangles by their parts outside the hole: the strips above and below
     // it and the pieces left and right of it.
