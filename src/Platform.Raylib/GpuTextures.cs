@@ -19,9 +19,11 @@ internal sealed class GpuTextures : IDisposable
     private const int UnusedFramesBeforeRelease = 600;
     private const int FramesToSettleAfterSceneChange = 30;
     private const int FramesBeforeCoarser = 90;
+    private const long GarbageBeforeCollect = 48L * 1024 * 1024;
     private readonly Dictionary<PlatformTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<PlatformTexture> stale = new();
     private int frame;
+    private long releasedBytes;
     private int sceneChangedAt = -1;
     private const int ScratchPixels = 512 * 512;
     private readonly uint[] scratch = new uint[ScratchPixels];
@@ -69,7 +71,7 @@ internal sealed class GpuTextures : IDisposable
                     fixed (uint* p = rows) Rlgl.UpdateTexture(e.Id, 0, min - ink.Y, ink.W, max - min + 1, PixelFormat.UncompressedR8G8B8A8, p);
                 }
                 e.Version = texture.Version;
-                texture.ReleasePixels();
+                DropPixels(texture);
             }
         }
         if (e != null && e.Level != WantedLevel(texture, e))
@@ -120,6 +122,7 @@ internal sealed class GpuTextures : IDisposable
         else
         {
             var reduced = TextureLevels.Reduce(pixels, texture.Width, texture.Height, ink, level, out w, out h);
+            releasedBytes += 4L * reduced.Length;
             fixed (uint* p = reduced) id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
         }
         var handle = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -132,8 +135,14 @@ internal sealed class GpuTextures : IDisposable
             Covered = (ink.X, ink.Y, covered.W, covered.H),
         };
         entries[texture] = e;
-        texture.ReleasePixels();
+        DropPixels(texture);
         return e;
+    }
+
+    // Drops the engine's copy of display art once the GPU holds it; the pixels become garbage.
+    private void DropPixels(PlatformTexture texture)
+    {
+        if (texture.ReleasePixels()) releasedBytes += 4L * texture.Width * texture.Height;
     }
 
     private static void Unload(PlatformTexture texture, Entry e)
@@ -156,6 +165,7 @@ internal sealed class GpuTextures : IDisposable
         int n = r.W * r.H;
         // Small cut-outs share one buffer; a large one is made for the upload and left to the collector.
         var buffer = n <= ScratchPixels ? scratch : new uint[n];
+        if (buffer != scratch) releasedBytes += 4L * n;
         for (int y = 0; y < r.H; y++)
             pixels.Slice((r.Y + y) * width + r.X, r.W).CopyTo(buffer.AsSpan(y * r.W, r.W));
         return buffer.AsSpan(0, n);
@@ -184,11 +194,21 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>A scene was loaded: what it does not draw soon belonged to the scene before.</summary>
     public void SceneChanged() => sceneChangedAt = frame;
 
-    /// <summary>Called once per presented frame: releases textures unused for long, or since the scene changed.</summary>
+    /// <summary>
+    /// Called once per presented frame: releases textures unused for long, or since the scene
+    /// changed. When a scene has loaded its art (many pictures decoded, uploaded and dropped), the
+    /// collector runs once, so the garbage of a load is not carried into the scene it built.
+    /// </summary>
     public void EndFrame()
     {
         frame++;
         bool settled = sceneChangedAt >= 0 && frame - sceneChangedAt == FramesToSettleAfterSceneChange;
+        if (releasedBytes >= GarbageBeforeCollect || (settled && releasedBytes > 0))
+        {
+            releasedBytes = 0;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
         if (frame % 60 != 0 && !settled) return;
         foreach (var (texture, e) in entries)
             if (frame - e.LastUsed > UnusedFramesBeforeRelease || (settled && e.LastUsed < sceneChangedAt)) stale.Add(texture);
