@@ -10,7 +10,7 @@ namespace BeautyDuel.Benchmarks;
 
 /// <summary>
 /// Not a benchmark: plays the built-in whole game (<c>--autoplay</c>) again and again in one
-/// headless engine, as a child playing on, and prints the resident memory after each game.
+/// process, each game a fresh headless start, and prints the resident memory after each game.
 /// Memory that keeps rising from game to game is something a game leaves behind.
 /// `-- --soak [--games N]`.
 /// </summary>
@@ -29,33 +29,16 @@ public static class SoakProbe
         }
         int errors = 0;
         var firstErrors = new List<string>();
-        GameReset.Run();
-        using var engine = new Engine(new EngineOptions
-        {
-            Clock = new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0)),
-            Seed = 1,
-            ArtCacheFolder = Platform.Assets.SvgArt.DefaultCacheFolder("beautyduel"),
-            CatchComponentErrors = true,
-            // Kept to a count: a log held in memory would itself grow from game to game.
-            LogSinks = new Action<LogLevel, string>[]
-            {
-                (level, text) =>
-                {
-                    if (level < LogLevel.Error) return;
-                    errors++;
-                    if (firstErrors.Count < 5) firstErrors.Add(text.Split('\n')[0]);
-                },
-            },
-        });
-        GameSetup.Register(engine);
-        engine.Scenes.Build(GameSetup.FirstScene);
         var steps = ReplayScript.Parse(AutoplayScript.Text);
-        Console.WriteLine("one headless engine; each game is the whole --autoplay script, from the home screen back to it");
+        Console.WriteLine("one process; each game is a fresh start (new engine, settings in memory) playing the whole --autoplay script back to the home screen");
         Console.WriteLine("| game | frames | resident MB | resident MB after a full collection | managed heap MB | vs game 2 |");
         Console.WriteLine("|---|---|---|---|---|---|");
         double second = 0;
         for (int game = 1; game <= games; game++)
         {
+            // Each game is a fresh start of the game in this process (a new engine and game state,
+            // as the app makes at start-up); what a game leaves in the process shows as growth.
+            using var engine = Start(() => errors++, firstErrors);
             var player = new ReplayRunner(engine, steps, NodeLocator.ScreenCenter);
             long start = engine.FrameCount;
             while (!player.Finished && engine.FrameCount - start < MaxFramesPerGame)
@@ -82,6 +65,31 @@ public static class SoakProbe
         Console.WriteLine($"error lines: {errors}");
         foreach (var line in firstErrors) Console.WriteLine("  " + line);
         return 0;
+    }
+
+    private static Engine Start(Action error, List<string> firstErrors)
+    {
+        GameReset.Run();
+        var engine = new Engine(new EngineOptions
+        {
+            Clock = new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0)),
+            Seed = 1,
+            ArtCacheFolder = Platform.Assets.SvgArt.DefaultCacheFolder("beautyduel"),
+            CatchComponentErrors = true,
+            // Kept to a count: a log held in memory would itself grow from game to game.
+            LogSinks = new Action<LogLevel, string>[]
+            {
+                (level, text) =>
+                {
+                    if (level < LogLevel.Error) return;
+                    error();
+                    if (firstErrors.Count < 5) firstErrors.Add(text.Split('\n')[0]);
+                },
+            },
+        });
+        GameSetup.Register(engine);
+        engine.Scenes.Build(GameSetup.FirstScene);
+        return engine;
     }
 
     // VmRSS from /proc; the working set elsewhere.
