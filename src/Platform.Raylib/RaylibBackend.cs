@@ -50,6 +50,7 @@ public sealed class RaylibBackend : IBackend
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(options.Fullscreen ? 0 : options.Width, options.Fullscreen ? 0 : options.Height, options.Title);
+        DisplayProbe.Done();
         if (!Rl.IsWindowReady())
         {
             why = "the window could not be opened (no usable display or OpenGL driver)";
