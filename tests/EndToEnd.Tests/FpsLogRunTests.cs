@@ -41,8 +41,9 @@ public sealed class FpsLogRunTests : IDisposable
         var table = Run(window: false);
         var home = Row(table, "HomeScreen");
         Assert.InRange(int.Parse(home[1]), 100, 400);
-        // The home screen covers the window with its stage and draws girls and names over it.
-        Assert.InRange(double.Parse(home[6], System.Globalization.CultureInfo.InvariantCulture), 1.0, 3.0);
+        // The home screen covers the window with its stage and draws girls and names over it;
+        // headless, art is never uploaded, so nothing is cut to its ink and the figure is high.
+        Assert.InRange(double.Parse(home[6], System.Globalization.CultureInfo.InvariantCulture), 1.0, 10.0);
     }
 
     [XvfbFact]
