@@ -50,6 +50,7 @@ public sealed class RaylibBackend : IBackend
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(options.Fullscreen ? 0 : options.Width, options.Fullscreen ? 0 : options.Height, options.Title);
+        DisplayProbe.Done();
         if (!Rl.IsWindowReady())
         {
             why = "the window could not be opened (no usable display or OpenGL driver)";
@@ -93,6 +94,17 @@ public sealed class RaylibBackend : IBackend
         texts.EndFrame();
         FramesPresented++;
         if (FramesPresented == 1) sinceFirstFrame.Start();
+    }
+
+    /// <summary>Bytes of the textures held on the GPU (under a software GL, process memory).</summary>
+    public long GpuTextureBytes => gpu.Bytes;
+
+    /// <summary>A bare frame: clear and present, nothing drawn (the reference a scene's frame is measured against).</summary>
+    public void PresentBare()
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        Rl.EndDrawing();
     }
 
     /// <summary>Frames per second presented after the first frame (start-up excluded).</summary>
