@@ -192,6 +192,9 @@ public static class DressUpScene
         var right = bar?.FindChild("ButtonArrowRight")?.GetComponent<Button>();
         if (right == null) Log.Warning("Dress-up room without its leave arrow");
         else right.onClick.AddPersistentListener(manager, nameof(DressUpManager.GoToPhotoMode));
+        // The store puts the default outfit back (the manager adds that); the room then starts again.
+        var repeatYes = shell.PopUps.Find("PopUpDialogRepeat/AnimationHolder/Body/ButtonsHolder/ButtonYes")?.GetComponent<Button>();
+        repeatYes?.onClick.AddPersistentListener(manager, nameof(DressUpManager.RepeatScene));
         if (shell.TutorialHand is { } hand)
         {
             var animator = hand.GetComponent<Animator>();
