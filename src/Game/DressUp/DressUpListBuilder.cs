@@ -2,6 +2,7 @@ using System.Numerics;
 using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
+using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
@@ -34,8 +35,12 @@ public static class DressUpListBuilder
     /// <summary>How quickly an arrow press glides the list on by one row.</summary>
     public const float StepSpeed = 10f;
 
-    /// <summary>Builds panel <paramref name="category"/> under <paramref name="holder"/> and returns its list content node.</summary>
-    public static Node Build(Node holder, DressUpCategory category, IReadOnlyList<Sprite?> thumbnails, DressUpManager manager, MenuManager menu)
+    /// <summary>
+    /// Builds panel <paramref name="category"/> under <paramref name="holder"/> and returns its list
+    /// content node. Each item's card carries its lock (<paramref name="locks"/>, by catalog element).
+    /// </summary>
+    public static Node Build(Node holder, DressUpCategory category, IReadOnlyList<Sprite?> thumbnails, DressUpManager manager, MenuManager menu,
+        IReadOnlyList<(ItemState.StateOfItemEnum State, int LevelNeeded)>? locks = null)
     {
         var panel = UiFactory.Rect("Category" + category.Tab, holder, PanelCentre, PanelSize).Node;
         var moving = UiFactory.Rect("AnimationHolder", panel, Vector2.Zero, PanelSize).Node;
@@ -75,7 +80,8 @@ public static class DressUpListBuilder
             int element = category.HasNoneEntry ? i - 1 : i;
             string name = none ? category.Set + "_None" : ItemKeys.ItemKey(category.Set, element);
             var at = new Vector2(((i % Columns) - (Columns - 1) / 2f) * Cell, -10f - Cell / 2f - (i / Columns) * Cell);
-            Entry(content.Node, name, at, none ? DressUpArt.Get("NoneItem") : thumbnails[element], manager, category.Handler, menu);
+            var card = Entry(content.Node, name, at, none ? DressUpArt.Get("NoneItem") : thumbnails[element], manager, category.Handler, menu);
+            if (!none && locks != null && element < locks.Count) ItemLocks.Apply(card, locks[element]);
         }
         panel.SetActive(false);
         return content.Node;
@@ -85,7 +91,7 @@ public static class DressUpListBuilder
     public static Vector2 EntryCentre(int index) =>
         PanelCentre + new Vector2(((index % Columns) - (Columns - 1) / 2f) * Cell, ViewY + ViewSize.Y / 2f - 10f - Cell / 2f - (index / Columns) * Cell);
 
-    private static void Entry(Node content, string name, Vector2 at, Sprite? thumbnail, DressUpManager manager, string handler, MenuManager menu)
+    private static Node Entry(Node content, string name, Vector2 at, Sprite? thumbnail, DressUpManager manager, string handler, MenuManager menu)
     {
         var entry = UiFactory.Rect(name, content, at, new Vector2(Cell, Cell), new Vector2(0.5f, 1f)).Node;
         Image(entry, "Mark", "ItemMark", Vector2.Zero, new Vector2(Card + 14f, Card + 14f)).Node.SetActive(false);
@@ -109,6 +115,7 @@ public static class DressUpListBuilder
         stars.AddComponent<Animator>().controller = DressUpAnimations.Twinkle;
         sparkle.AddComponent<SelectedParticleHandler>();
         sparkle.SetActive(false);
+        return card.Node;
     }
 
     private static void StepButton(Node panel, string name, float y, ScrollViewButtons steps, string method, MenuManager menu)
