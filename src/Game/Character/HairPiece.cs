@@ -23,6 +23,11 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
     /// <summary>The piece the held tool is over, class-wide.</summary>
     public static HairPiece? currentHairPice;
 
+    private int running;
+
+    /// <summary>A fade or a colour ease is still running: a new change now would start from a look about to go.</summary>
+    public bool IsChanging => running > 0;
+
     public int currentHairLenghtIndex;
     public int currentHairStructureIndex;
     public Color currentHairColor = Color.white;
@@ -106,6 +111,7 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
     {
         Log.Info("Fading hair " + (fadeIn ? "True" : "False"));
         if (variant == null) yield break;
+        running++;
         var c = currentHairColor;
         if (fadeIn) variant.SetActive(true);
         float start = fadeIn ? 0f : c.a, target = fadeIn ? 1f : 0f, elapsed = 0f;
@@ -117,12 +123,14 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
         }
         yield return new WaitForEndOfFrame();
         if (!fadeIn) variant.SetActive(false);
+        running--;
     }
 
     // Eases from the colour held at the start; only at the end does the piece take the new colour as its own.
     private IEnumerator EaseColor(Color newColor)
     {
         var from = currentHairColor;
+        running++;
         float elapsed = 0f;
         while (true)
         {
@@ -135,6 +143,7 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
         }
         yield return new WaitForEndOfFrame();
         currentHairColor = newColor;
+        running--;
     }
 
     private static void SetMeshColor(Node? variant, Color color)

@@ -96,6 +96,20 @@ public sealed class HairStylingTools : Component
         HairPiece.ResetCurrentHairPiece();
         if (logic?.characterSetUp is { } girl) SetLockZones(girl, false);
         if (piece == null) return;
+        if (piece.IsChanging) StartCoroutine(WhenStill(piece, dye, change));
+        else Apply(piece, dye, change);
+    }
+
+    // Each fade holds the colour it started with, so a change made mid-fade would end in the old
+    // look: it waits until the lock is still, in the order the tools were let go.
+    private IEnumerator WhenStill(HairPiece piece, Color? dye, Change change)
+    {
+        while (piece.IsChanging) yield return null;
+        if (!piece.IsDestroyed) Apply(piece, dye, change);
+    }
+
+    private static void Apply(HairPiece piece, Color? dye, Change change)
+    {
         var record = GlobalVariables.mainCharacterDressUpData[MakeUpLogic.Slot];
         int side = piece.Node.SiblingIndex;
         if (side >= record.hairPieceColors.Length) return;
@@ -110,8 +124,7 @@ public sealed class HairStylingTools : Component
         }
         if (change == Change.Curl && shown)
         {
-            int structure = piece.GetStructure() == 0 ? 1 : 0;
-            piece.ChangeHairStructure(structure);
+            piece.ChangeHairStructure(piece.GetStructure() == 0 ? 1 : 0);
             record.hairPieceStructures[side] = piece.GetStructure();
             GlobalVariables.AddXpToBuffer("Curls");
         }

@@ -107,6 +107,32 @@ public class HairStylingTests
         Assert.False(left.Variant(1, 0)!.ActiveSelf);
     }
 
+    /// <summary>A child rarely waits for a look to settle: a second tool let go mid-change still ends in both changes.</summary>
+    [Theory]
+    [InlineData("HairDyeTealHolder", "CurlingIronHolder")]
+    [InlineData("CurlingIronHolder", "HairDyeTealHolder")]
+    [InlineData("HairDyeTealHolder", "HairGrowthHolder")]
+    [InlineData("HairGrowthHolder", "HairDyeTealHolder")]
+    public void A_tool_let_go_while_the_lock_is_still_changing_ends_in_both_changes(string first, string second)
+    {
+        using var h = new StudioHarness(girl: 1, slot: 0);
+        h.GoToStage(6);
+        var left = h.Girl.HairPiecesHolder!.GetChild(0).GetComponent<HairPiece>()!;
+        h.Drag(h.Tool(6, MakeUpTool.HairDyePink.NodeName), HairStylingTools.TipOffset, LockAt(left));
+        h.Drag(h.Tool(6, first), HairStylingTools.TipOffset, LockAt(left));
+        h.Drag(h.Tool(6, second), HairStylingTools.TipOffset, LockAt(left));
+        h.Hold(400);
+
+        bool curled = first == "CurlingIronHolder" || second == "CurlingIronHolder";
+        var (length, structure) = curled ? (0, 1) : (1, 0);
+        Assert.Equal((length, structure), (left.GetLenght(), left.GetStructure()));
+        Assert.Equal("1FBFB0FF", left.GetColorHtml());
+        Assert.Equal("1FBFB0FF", MeshColor(left.Variant(length, structure)!).ToHtmlRGBA());
+        Assert.False(left.Variant(0, 0)!.ActiveSelf, "the old look is gone");
+        var record = GlobalVariables.mainCharacterDressUpData[0];
+        Assert.Equal(("1FBFB0FF", length, structure), (record.hairPieceColors[0]!.Value.ToHtmlRGBA(), record.hairPieceLenghts[0], record.hairPieceStructures[0]));
+    }
+
     [Fact]
     public void The_contest_shows_each_girls_locks_as_they_left_the_studio()
     {
