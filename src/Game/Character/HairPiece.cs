@@ -23,10 +23,11 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
     /// <summary>The piece the held tool is over, class-wide.</summary>
     public static HairPiece? currentHairPice;
 
-    private int running;
+    // The running fades and eases; a routine stopped with its node counts as ended.
+    private readonly List<Routine> changes = new();
 
     /// <summary>A fade or a colour ease is still running: a new change now would start from a look about to go.</summary>
-    public bool IsChanging => running > 0;
+    public bool IsChanging => changes.Exists(r => !r.IsDone);
 
     public int currentHairLenghtIndex;
     public int currentHairStructureIndex;
@@ -68,8 +69,8 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
     {
         SetMeshColor(Current, currentHairColor);
         if (newHairLenghtIndex < 0 || newHairLenghtIndex >= Node.ChildCount || newHairLenghtIndex == currentHairLenghtIndex) return;
-        StartCoroutine(Fade(Current, fadeIn: false));
-        StartCoroutine(Fade(Variant(newHairLenghtIndex, currentHairStructureIndex), fadeIn: true));
+        Track(Fade(Current, fadeIn: false));
+        Track(Fade(Variant(newHairLenghtIndex, currentHairStructureIndex), fadeIn: true));
         currentHairLenghtIndex = newHairLenghtIndex;
     }
 
@@ -78,12 +79,18 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
         SetMeshColor(Current, currentHairColor);
         int structures = LengthNode(currentHairLenghtIndex)?.ChildCount ?? 0;
         if (newHairStructureIndex < 0 || newHairStructureIndex >= structures || newHairStructureIndex == currentHairStructureIndex) return;
-        StartCoroutine(Fade(Current, fadeIn: false));
-        StartCoroutine(Fade(Variant(currentHairLenghtIndex, newHairStructureIndex), fadeIn: true));
+        Track(Fade(Current, fadeIn: false));
+        Track(Fade(Variant(currentHairLenghtIndex, newHairStructureIndex), fadeIn: true));
         currentHairStructureIndex = newHairStructureIndex;
     }
 
-    public void ChangeHairColor(Color newColor) => StartCoroutine(EaseColor(newColor));
+    public void ChangeHairColor(Color newColor) => Track(EaseColor(newColor));
+
+    private void Track(IEnumerator change)
+    {
+        changes.RemoveAll(r => r.IsDone);
+        changes.Add(StartCoroutine(change));
+    }
 
     /// <summary>The piece's real start: its variant shown afresh in its colour (other variants are left as they are).</summary>
     public void InitializeHair(int lenghtIndex, int structIndex, Color newColor)
@@ -111,7 +118,6 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
     {
         Log.Info("Fading hair " + (fadeIn ? "True" : "False"));
         if (variant == null) yield break;
-        running++;
         var c = currentHairColor;
         if (fadeIn) variant.SetActive(true);
         float start = fadeIn ? 0f : c.a, target = fadeIn ? 1f : 0f, elapsed = 0f;
@@ -123,14 +129,12 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
         }
         yield return new WaitForEndOfFrame();
         if (!fadeIn) variant.SetActive(false);
-        running--;
     }
 
     // Eases from the colour held at the start; only at the end does the piece take the new colour as its own.
     private IEnumerator EaseColor(Color newColor)
     {
         var from = currentHairColor;
-        running++;
         float elapsed = 0f;
         while (true)
         {
@@ -143,7 +147,6 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
         }
         yield return new WaitForEndOfFrame();
         currentHairColor = newColor;
-        running--;
     }
 
     private static void SetMeshColor(Node? variant, Color color)
