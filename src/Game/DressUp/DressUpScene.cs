@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Kit;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Character.Girls;
@@ -192,6 +193,8 @@ public static class DressUpScene
         var right = bar?.FindChild("ButtonArrowRight")?.GetComponent<Button>();
         if (right == null) Log.Warning("Dress-up room without its leave arrow");
         else right.onClick.AddPersistentListener(manager, nameof(DressUpManager.GoToPhotoMode));
+        manager.leaveArrow = right?.Node;
+        manager.stepCheer = PlayFeedback.Add(shell.Canvas, right?.Node, null, manager.NextHint, shell.TutorialHand).Cheer;
         if (shell.TutorialHand is { } hand)
         {
             var animator = hand.GetComponent<Animator>();
