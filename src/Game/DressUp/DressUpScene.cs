@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Game.Character;
@@ -84,7 +85,9 @@ public static class DressUpScene
             if (templates == null && sprites == null) Log.Warning("No catalog " + category.Set + " for the dress-up room");
             var thumbs = templates?.elements.Select(e => e.thumbnail).ToList() ?? sprites?.elements.Select(e => e.thumbnail).ToList() ?? new List<Sprite?>();
             icons.Add(thumbs.FirstOrDefault());
-            var list = DressUpListBuilder.Build(panels, category, thumbs, manager, menu);
+            // What the catalog says each item is worth decides its lock.
+            var locks = templates != null ? ItemLocks.ForCatalog(templates) : sprites != null ? ItemLocks.ForCatalog(sprites) : null;
+            var list = DressUpListBuilder.Build(panels, category, thumbs, manager, menu, locks);
             typeof(DressUpManager).GetField(category.ListField)!.SetValue(manager, list);
             SetCatalog(manager, category.Set, templates, sprites);
         }

@@ -34,6 +34,13 @@ public static class HomeLayout
     public const float CrownY = 322f;
     public const float PadlockY = 20f;
 
+    /// <summary>The locked girl's wait, her time-left badge over her name plate and her video button.</summary>
+    public const int LockedWaitHours = 2;
+    public const float TimerY = -360f;
+    public static readonly Vector2 TimerSize = new(310f, 92f);
+    public const float VideoY = -225f;
+    public static readonly Vector2 VideoSize = new(260f, 116f);
+
     public const float BubbleY = 300f;
     public const float BubbleShiftX = 330f;
     public static readonly Vector2 BubbleSize = new(520f, 300f);
