@@ -67,9 +67,11 @@ public static class BeautySalonScene
         var room = ShellStage.Canvas("BackgroundCanvas");
         var canvas = room.GetComponent<Canvas>()!;
         canvas.sortingLayerName = "Background";
-        var image = UiFactory.Stretch("Room", room).Node.AddComponent<Image>();
-        image.sprite = SalonArt.Ui("SalonRoom", 2f);
-        image.raycastTarget = false;
+        // Striped wall above the dado rail, panelling below it, then the room picture itself.
+        BackdropBuilder.Band("BleedWall", room, SalonArt.Ui("SalonRoomBleedWall", 0.25f), SalonLayout.RailY, null);
+        BackdropBuilder.Band("BleedFloor", room, SalonArt.Ui("SalonRoomBleedFloor", 0.25f), null, SalonLayout.RailY - 20f);
+        BackdropBuilder.Band("BleedRail", room, null, SalonLayout.RailY - 20f, SalonLayout.RailY).color = UiFactory.Html("#E98F7E");
+        BackdropBuilder.Picture("Room", room, SalonArt.Ui("SalonRoom", 2f));
     }
 
     private static SpeechBubble BuildBubble(Node parent)

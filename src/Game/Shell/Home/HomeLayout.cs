@@ -44,6 +44,9 @@ public static class HomeLayout
 
     public const float TitleY = 432f;
 
+    /// <summary>Where the stage picture's floor meets its drapes at the sides (its bleed changes there).</summary>
+    public const float FloorLineY = -330f;
+
     /// <summary>A girl's world position: her feet on her podium, above her plate.</summary>
     public static Vector3 GirlPosition(int index) =>
         new(ColumnX[index] / CanvasPerWorld, FeetY / CanvasPerWorld + FeetBelowRoot * GirlScale, 0f);

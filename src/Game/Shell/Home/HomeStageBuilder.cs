@@ -23,9 +23,10 @@ public static class HomeStageBuilder
         var backCanvas = back.AddComponent<Canvas>();
         backCanvas.overrideSorting = true;
         backCanvas.sortingLayerName = "Background";
-        var stage = back.AddComponent<Image>();
-        stage.sprite = HomeArt.Get("stage", 0.75f);
-        stage.raycastTarget = false;
+        // Curtain folds above the stage's floor line, floor below it, then the stage itself.
+        BackdropBuilder.Band("BleedWall", back, HomeArt.Get("stage_bleed_wall", 0.25f), HomeLayout.FloorLineY, null);
+        BackdropBuilder.Band("BleedFloor", back, HomeArt.Get("stage_bleed_floor", 0.25f), null, HomeLayout.FloorLineY);
+        BackdropBuilder.Picture("Stage", back, HomeArt.Get("stage", 0.75f));
         for (int i = 0; i < HomeLayout.GirlCount; i++)
             HomeUi.Picture("Podium" + i, back, "podium", new Vector2(HomeLayout.ColumnX[i], HomeLayout.FeetY - 18f), new Vector2(440f, 130f));
     }
