@@ -24,7 +24,8 @@ internal static unsafe class DisplayProbe
             var handle = open(IntPtr.Zero);
             if (handle == IntPtr.Zero) return $"the display {display} cannot be opened; run with --headless or under Xvfb";
             close(handle);
-            return null;
+            // raylib reads the monitor and its video mode without checking; ask GLFW first.
+            return GlfwInside.WhyNoDisplay() is { } why ? $"the display {display} can't be used: {why}" : null;
         }
         finally
         {

@@ -58,6 +58,7 @@ public sealed class RaylibBackend : IBackend
         // Escape is the game's back key, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(320, 200);
+        if (!GlfwInside.HookButtons(RaylibInput.Edges)) Log.Warning("Mouse button edges not heard: a press and release inside one frame may be lost");
         Log.Info($"Window {Rl.GetRenderWidth()}x{Rl.GetRenderHeight()}{(options.Fullscreen ? " full screen" : "")}, vsync {(options.Vsync ? "on" : "off")}");
         return new RaylibBackend();
     }
@@ -79,7 +80,7 @@ public sealed class RaylibBackend : IBackend
         }
         // Registered before the first tick, so the first frame already has a list to present.
         engine.Service<RenderSystem>();
-        RaylibInput.Feed(engine.Service<InputState>(), w, h);
+        RaylibInput.Feed(engine.Service<InputState>());
     }
 
     public void EndFrame(Engine engine)
