@@ -22,6 +22,7 @@ public static class GameScenes
     /// </summary>
     public static HeadlessRunner Start(int seed = 1)
     {
+        BeautyDuel.Game.Kit.GameReset.Run();
         var run = new HeadlessRunner(seed, catchErrors: true);
         GameSetup.Register(run.Engine);
         run.Engine.Service<RenderSystem>();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Headless;
 

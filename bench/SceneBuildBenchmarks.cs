@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Headless;
 
 namespace BeautyDuel.Benchmarks;

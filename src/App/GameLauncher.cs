@@ -1,4 +1,5 @@
 using BeautyDuel.Game;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
 
@@ -50,6 +51,7 @@ public static class GameLauncher
         using (backend)
         {
             if (!options.Headless) engine.Service<BeautyDuel.Platform.Host.SystemHost>().UrlHandler = DesktopUrlOpener.Open;
+            GameReset.Run();
             GameSetup.Register(engine);
             string first = options.Scene ?? GameSetup.FirstScene;
             if (engine.Scenes.Registry.IndexOf(first) < 0)

@@ -1,4 +1,9 @@
+using BeautyDuel.Game.Character.Girls.Gallery;
+using BeautyDuel.Game.DressUp;
+using BeautyDuel.Game.Kit;
+using BeautyDuel.Game.Salon;
 using BeautyDuel.Game.Shell;
+using BeautyDuel.Game.Shell.Home;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Core;
 
@@ -10,23 +15,44 @@ public static class GameSetup
     /// <summary>The scene the game starts in (build index 0).</summary>
     public static string FirstScene => SceneNames.Intro;
 
+    /// <summary>
+    /// Every scene, in build order: the game's own (as <see cref="SceneNames.BuildOrder"/> lists
+    /// them), then the review scenes. A room not built yet shows a stand-in that moves on as it will.
+    /// </summary>
+    public static readonly IReadOnlyList<SceneEntry> Scenes = new[]
+    {
+        Game(SceneNames.Intro, IntroScene.Build),
+        Game(SceneNames.Splash, SplashScene.Build),
+        Game(SceneNames.HomeScreen, HomeScreenScene.Build),
+        Game(SceneNames.Transition, TransitionScene.Build),
+
+        Game(SceneNames.BeautySalon, BeautySalonScene.Build),
+        Game(SceneNames.HairAndMakeUp, StandIn(SceneNames.HairAndMakeUp)),
+        Game(SceneNames.DressUp, StandIn(SceneNames.DressUp)),
+        Game(SceneNames.Accessories, StandIn(SceneNames.Accessories)),
+
+        Game(SceneNames.BeautySalonPunk, BeautySalonScene.Build),
+        Game(SceneNames.HairAndMakeUpPunk, StandIn(SceneNames.HairAndMakeUpPunk)),
+        Game(SceneNames.DressUpPunk, StandIn(SceneNames.DressUpPunk)),
+        Game(SceneNames.AccessoriesPunk, StandIn(SceneNames.AccessoriesPunk)),
+
+        Game(SceneNames.Battle, StandIn(SceneNames.Battle)),
+
+        Review("Boot", BootScene.Build),
+        Review(DemoScene.Name, DemoScene.Build),
+        Review(RigGalleryScene.Name, RigGalleryScene.Build),
+        Review(WardrobeGalleryScene.Name, WardrobeGalleryScene.Build),
+    };
+
     public static void Register(Engine engine)
     {
         Content.CatalogRegistration.Register(engine);
-        var scenes = engine.Scenes.Registry;
-        scenes.Register(SceneNames.Intro, IntroSceneBuilder.Build);
-        scenes.Register(SceneNames.Splash, SplashSceneBuilder.Build);
-        scenes.Register(SceneNames.HomeScreen, Shell.Home.HomeScreenBuilder.Build);
-        scenes.Register(SceneNames.Transition, TransitionSceneBuilder.Build);
-        // Play scenes start as stand-ins; a scene's own builder registered below replaces one in place.
-        foreach (var scene in SceneNames.Classy.Concat(SceneNames.Punk).Append(SceneNames.Battle))
-            scenes.Register(scene, PlaceholderSceneBuilder.For(scene));
-        scenes.Register(SceneNames.BeautySalon, Salon.BeautySalonScene.Build);
-        scenes.Register(SceneNames.BeautySalonPunk, Salon.BeautySalonScene.Build);
-
-        scenes.Register("Boot", BootScene.Build);
-        scenes.Register(DemoScene.Name, DemoScene.Build);
-        scenes.Register(Character.Girls.Gallery.RigGalleryScene.Name, Character.Girls.Gallery.RigGalleryScene.Build);
-        scenes.Register(DressUp.WardrobeGalleryScene.Name, DressUp.WardrobeGalleryScene.Build);
+        foreach (var scene in Scenes) engine.Scenes.Registry.Register(scene.Name, scene.Build);
     }
+
+    private static SceneEntry Game(string name, Action build) => new(name, build, Review: false);
+
+    private static SceneEntry Review(string name, Action build) => new(name, build, Review: true);
+
+    private static Action StandIn(string name) => PlaceholderScene.For(name);
 }

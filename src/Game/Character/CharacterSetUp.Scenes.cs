@@ -1,3 +1,4 @@
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.Character;
@@ -13,8 +14,8 @@ public sealed partial class CharacterSetUp
     {
         switch (sceneName)
         {
-            case "BeautySalon":
-            case "BeautySalonPunk":
+            case SceneNames.BeautySalon:
+            case SceneNames.BeautySalonPunk:
                 HideClothes();
                 Show(mythsHolder, true);
                 ShowWithChildren(leftBrowHairsHolder);
@@ -22,8 +23,8 @@ public sealed partial class CharacterSetUp
                 Show(hairHolder, false);
                 Show(headTowelHolder, true);
                 break;
-            case "HairAndMakeUp":
-            case "HairAndMakeUpPunk":
+            case SceneNames.HairAndMakeUp:
+            case SceneNames.HairAndMakeUpPunk:
                 ScaleShimmerParticles(3.5f);
                 HideClothes();
                 MoveHairBonesZ();
@@ -31,9 +32,9 @@ public sealed partial class CharacterSetUp
                 Show(hairHolder, false);
                 Show(headTowelHolder, true);
                 break;
-            case "DressUp":
-            case "DressUpPunk":
-            case "Battle":
+            case SceneNames.DressUp:
+            case SceneNames.DressUpPunk:
+            case SceneNames.Battle:
                 ScaleShimmerParticles(0.6f);
                 if (makeUpData != null) SetMakeUp(makeUpData);
                 if (dressUpData != null)
@@ -43,8 +44,8 @@ public sealed partial class CharacterSetUp
                 }
                 SetHairFromRecord(dressUpData);
                 break;
-            case "Accessories":
-            case "AccessoriesPunk":
+            case SceneNames.Accessories:
+            case SceneNames.AccessoriesPunk:
                 ScaleShimmerParticles(3f);
                 if (makeUpData != null) SetMakeUp(makeUpData);
                 if (dressUpData != null)

@@ -83,8 +83,8 @@ public sealed partial class GlobalVariables : Component
 
     private static Dictionary<string, int>[] NewVoteBuffers() => new[] { new Dictionary<string, int>(), new Dictionary<string, int>() };
 
-    /// <summary>Back to the values at program start, for tests that run many engines in one process.</summary>
-    internal static void ResetForTests()
+    /// <summary>Back to the values at program start (see <see cref="Kit.GameReset"/>).</summary>
+    internal static void ResetStatics()
     {
         currentPlayerIndex = 0;
         readyToContest = false;

@@ -10,6 +10,8 @@ public abstract class SingletonComponent<T> : Component where T : Component
 {
     protected static T? m_Instance;
 
+    internal static void ResetStatics() => m_Instance = null;
+
     public static T? Instance
     {
         get

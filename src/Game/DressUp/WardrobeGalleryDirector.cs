@@ -3,6 +3,7 @@ using System.Numerics;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Character.Girls;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering;
@@ -90,7 +91,7 @@ public sealed class WardrobeGalleryDirector : Component
             outfit.TakeWornItemsFrom(asset);
             var makeUp = new CharacterMakeUpData();
             CharacterSetUp.CompleteMakeUpData(makeUp, setUp);
-            setUp.SetUpCharacterFor(slot == 0 ? "Accessories" : "AccessoriesPunk", outfit, makeUp);
+            setUp.SetUpCharacterFor(slot == 0 ? SceneNames.Accessories : SceneNames.AccessoriesPunk, outfit, makeUp);
             girl.GetChild(0).GetComponent<Platform.Animation.Animator>()?.Play("CharacterIdleDressUp", 0, 0.3f * g);
         }
     }
@@ -101,10 +102,10 @@ public sealed class WardrobeGalleryDirector : Component
         foreach (var old in holder.Children.ToArray()) Node.DestroyImmediate(old);
     }
 
-    private static Sprite? tile;
+    private Sprite? tile;
 
     // A soft rounded card behind each picture, so light items read on the light backdrop.
-    private static Sprite? Tile() => tile ??= Engine.Require().Service<SvgArt>().Sprite(
+    private Sprite? Tile() => tile ??= Engine.Require().Service<SvgArt>().Sprite(
         "<svg xmlns='http://www.w3.org/2000/svg' width='128' height='128' viewBox='0 0 128 128'><rect x='4' y='4' width='120' height='120' rx='22' " +
         "fill='#FFFFFF' stroke='#F3B6D3' stroke-width='4'/></svg>", "wardrobe_gallery_tile", 1f, null, 100f);
 }

@@ -1,4 +1,5 @@
 using BeautyDuel.Game.Content;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.DressUp;

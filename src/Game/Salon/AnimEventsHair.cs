@@ -1,4 +1,5 @@
-using BeautyDuel.Game.Shell;
+using BeautyDuel.Game.Kit;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.Salon;
@@ -10,15 +11,12 @@ namespace BeautyDuel.Game.Salon;
 /// </summary>
 public sealed class AnimEventsHair : Component
 {
-    /// <summary>How the studio's controller reopens its own gate; set by that controller's type.</summary>
-    public static Action? reopenMakeUpGate;
-
     public void ReturnCanPlayAnimationToTrue()
     {
         switch (World.ActiveSceneName)
         {
             case SceneNames.HairAndMakeUp:
-                reopenMakeUpGate?.Invoke();
+                Engine.Current?.Scenes.FindObjectOfType<StageController>()?.OpenGate();
                 break;
             case SceneNames.BeautySalon:
                 BeautySalonManager.canPlayAnimation = true;

@@ -1,27 +1,22 @@
-using System.Collections;
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Shell;
-using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.Salon;
 
 public sealed partial class BeautySalonManager
 {
-    /// <summary>The animator of the side menu: the grandparent of the slide tools.</summary>
-    public Animator? SideMenuAnimator => SlideToolTransform?.Parent?.Parent?.GetComponent<Animator>();
-
     public void ChangeSlideTool(int index)
     {
         Log.Info("ChangeSlideTool index:" + index + " currentSlideToolIndex:" + currentSlideToolIndex);
-        if (index != currentSlideToolIndex) StartCoroutine(ChangeSlideToolRoutine(index));
+        OpenSlideTool(index);
         SoundManager.Instance?.Play_ButtonClick5();
     }
 
     public void HideSideMenu()
     {
         canPlayAnimation = true;
-        if (FruitMenuShown()) SideMenuAnimator?.Play("SideLeftToolDeparting");
+        if (FruitMenuShown()) PlaySideMenuDeparting();
         currentSlideToolIndex = -1;
     }
 
@@ -42,20 +37,9 @@ public sealed partial class BeautySalonManager
         GlobalVariables.AddXpToBuffer(entry.Name);
     }
 
-    // Opener presses queue here until the gate opens; each waits its turn.
-    private IEnumerator ChangeSlideToolRoutine(int index)
+    protected override void CloseSideMenu()
     {
-        while (!canPlayAnimation) yield return null;
-        currentSlideToolIndex = index;
-        if (SlideToolTransform != null && index >= 0 && index < SlideToolTransform.ChildCount)
-            SlideToolTransform.GetChild(index).SetActive(true);
-        canPlayAnimation = false;
-        SideMenuAnimator?.Play("SideLeftToolArriving");
-    }
-
-    private void CloseSideMenu()
-    {
-        if (FruitMenuShown()) SideMenuAnimator?.Play("SideLeftToolDeparting");
+        if (FruitMenuShown()) PlaySideMenuDeparting();
         if (SlideToolTransform != null && currentSlideToolIndex >= 0 && currentSlideToolIndex < SlideToolTransform.ChildCount)
             SlideToolTransform.GetChild(currentSlideToolIndex).SetActive(false);
         currentSlideToolIndex = -1;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Character.Girls;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Audio;
@@ -52,7 +53,7 @@ public static class BeautySalonScene
 
         var logic = new Node("BeautySalonLogic").AddComponent<BeautySalonLogic>();
         logic.instanceHolder = instanceHolder;
-        logic.patterns = new[] { SalonArt.Texture("FoamPattern"), SalonArt.Texture("ScrubPattern"), SalonArt.Texture("GreenMaskPattern") }
+        logic.patterns = new[] { SalonArt.Shelf.Texture("FoamPattern"), SalonArt.Shelf.Texture("ScrubPattern"), SalonArt.Shelf.Texture("GreenMaskPattern") }
             .Select(t => t ?? new Platform.Assets.Texture2D(256, 256, "MissingPattern")).ToArray();
         logic.soundsHolder = BuildVoices();
         logic.speechBubble = bubble;
@@ -68,16 +69,16 @@ public static class BeautySalonScene
         var canvas = room.GetComponent<Canvas>()!;
         canvas.sortingLayerName = "Background";
         // Striped wall above the dado rail, panelling below it, then the room picture itself.
-        BackdropBuilder.Band("BleedWall", room, SalonArt.Ui("SalonRoomBleedWall", 0.25f), SalonLayout.RailY, null);
-        BackdropBuilder.Band("BleedFloor", room, SalonArt.Ui("SalonRoomBleedFloor", 0.25f), null, SalonLayout.RailY - 20f);
+        BackdropBuilder.Band("BleedWall", room, SalonArt.Shelf.Get("SalonRoomBleedWall", 0.25f), SalonLayout.RailY, null);
+        BackdropBuilder.Band("BleedFloor", room, SalonArt.Shelf.Get("SalonRoomBleedFloor", 0.25f), null, SalonLayout.RailY - 20f);
         BackdropBuilder.Band("BleedRail", room, null, SalonLayout.RailY - 20f, SalonLayout.RailY).color = UiFactory.Html("#E98F7E");
-        BackdropBuilder.Picture("Room", room, SalonArt.Ui("SalonRoom", 2f));
+        BackdropBuilder.Picture("Room", room, SalonArt.Shelf.Get("SalonRoom", 2f));
     }
 
     private static SpeechBubble BuildBubble(Node parent)
     {
         var node = UiFactory.Rect("SpeechBubble", parent, new Vector2(-500f, 250f), new Vector2(520f, 212f)).Node;
-        SalonUi.Image("Bubble", node, "SpeechBubble", Vector2.Zero, new Vector2(520f, 212f));
+        UiFactory.Image(SalonArt.Shelf, "Bubble", node, "SpeechBubble", Vector2.Zero, new Vector2(520f, 212f));
         var bubble = node.AddComponent<SpeechBubble>();
         bubble.text = UiFactory.Text("Words", node, "", 40, UiFactory.Html("#B0306E"), new Vector2(0f, 16f), new Vector2(470f, 150f));
         node.SetActive(false);

@@ -13,11 +13,7 @@ public static class SalonAnimations
 
     public const float PanelSeconds = 0.6f;
 
-    private static AnimatorController? panel;
-    private static AnimatorController? sideMenu;
-    private static AnimatorController? tool;
-
-    public static AnimatorController Panel => panel ??= new AnimatorControllerBuilder("SalonStagePanel")
+    public static AnimatorController Panel { get; } = new AnimatorControllerBuilder("SalonStagePanel")
         .Layer("Base")
         .State("Idle")
         .State("ScenesDepart", Slide("ScenesDepart", 0f, -PanelTravel))
@@ -26,7 +22,7 @@ public static class SalonAnimations
         .State("ScenesDepartReverse", Slide("ScenesDepartReverse", -PanelTravel, 0f))
         .Build();
 
-    public static AnimatorController SideMenu => sideMenu ??= new AnimatorControllerBuilder("SalonSideMenu")
+    public static AnimatorController SideMenu { get; } = new AnimatorControllerBuilder("SalonSideMenu")
         .Layer("Base")
         .State("Hidden")
         .State("SideLeftToolArriving", new AnimationClip("SideLeftToolArriving", 0.45f)
@@ -40,7 +36,7 @@ public static class SalonAnimations
         .Build();
 
     /// <summary>The tool pops back onto its button.</summary>
-    public static AnimatorController ToolButton => tool ??= new AnimatorControllerBuilder("SalonToolButton")
+    public static AnimatorController ToolButton { get; } = new AnimatorControllerBuilder("SalonToolButton")
         .Layer("Base")
         .State("Idle")
         .State(ItemDragHandeler.ArrivingState, new AnimationClip(ItemDragHandeler.ArrivingState, 0.35f)

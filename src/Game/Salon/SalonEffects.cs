@@ -1,4 +1,5 @@
 using BeautyDuel.Game.Content;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering.Particles;
@@ -12,7 +13,7 @@ public static class SalonEffects
 
     /// <summary>A burst of sparkles, played on demand (or emitted one by one).</summary>
     public static ParticleSystem Burst(Node parent, string name, string layer, int order, int count, float radius, float size = 0.35f) =>
-        SparkleBurst.Create(parent, name, SalonArt.World("Sparkle", 128f), layer, order, count, radius,
+        SparkleBurst.Create(parent, name, SalonArt.Shelf.World("Sparkle", 128f), layer, order, count, radius,
             speed: new FloatRange(0.5f, 1.6f), size: new FloatRange(size * 0.5f, size));
 
     /// <summary>Drops falling from the shower head while it is held.</summary>
@@ -30,7 +31,7 @@ public static class SalonEffects
         ps.gravityModifier = 0.3f;
         ps.shape = ParticleShape.Cone(22f);
         ps.colorOverLifetime = Drops;
-        ps.sprite = SalonArt.World("WaterDrop", 160f);
+        ps.sprite = SalonArt.Shelf.World("WaterDrop", 160f);
         ps.sortingLayerName = layer;
         ps.sortingOrder = order;
         ps.simulationSpace = ParticleSimulationSpace.World;

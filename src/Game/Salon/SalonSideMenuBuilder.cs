@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
@@ -24,7 +25,7 @@ public static class SalonSideMenuBuilder
         animated.AddComponent<Animator>().controller = SalonAnimations.SideMenu;
         animated.AddComponent<AnimEventsHair>();
         var body = UiFactory.Stretch("Body", animated).Node;
-        SalonUi.Image("Panel", body, "SideMenuPanel", Vector2.Zero, new Vector2(420f, 600f));
+        UiFactory.Image(SalonArt.Shelf, "Panel", body, "SideMenuPanel", Vector2.Zero, new Vector2(420f, 600f));
 
         var slide = UiFactory.Stretch("SlideToolTransform", body).Node;
         var fruitsTool = UiFactory.Stretch("FruitsSlideTool", slide).Node;
@@ -47,12 +48,12 @@ public static class SalonSideMenuBuilder
     {
         const float size = 176f;
         var entry = UiFactory.Rect(fruit, fruits, at, new Vector2(size, size)).Node;
-        SalonUi.Image("SelectedGlow", entry, "ToolGlow", Vector2.Zero, new Vector2(size * 1.2f, size * 1.2f)).Node.SetActive(false);
-        SalonUi.Image("Plate", entry, "ToolPlate", Vector2.Zero, new Vector2(size, size));
-        SalonUi.Image("Sparkles", entry, "FruitSparkle", Vector2.Zero, new Vector2(size, size)).Node.SetActive(false);
-        var shadow = SalonUi.Image("Shadow", entry, fruit, new Vector2(4f, -8f), new Vector2(size * 0.78f, size * 0.78f));
+        UiFactory.Image(SalonArt.Shelf, "SelectedGlow", entry, "ToolGlow", Vector2.Zero, new Vector2(size * 1.2f, size * 1.2f)).Node.SetActive(false);
+        UiFactory.Image(SalonArt.Shelf, "Plate", entry, "ToolPlate", Vector2.Zero, new Vector2(size, size));
+        UiFactory.Image(SalonArt.Shelf, "Sparkles", entry, "FruitSparkle", Vector2.Zero, new Vector2(size, size)).Node.SetActive(false);
+        var shadow = UiFactory.Image(SalonArt.Shelf, "Shadow", entry, fruit, new Vector2(4f, -8f), new Vector2(size * 0.78f, size * 0.78f));
         shadow.color = new Platform.Assets.Color(0.45f, 0.2f, 0.1f, 0.25f);
-        var picture = SalonUi.Image("FruitButton", entry, fruit, Vector2.Zero, new Vector2(size * 0.78f, size * 0.78f));
+        var picture = UiFactory.Image(SalonArt.Shelf, "FruitButton", entry, fruit, Vector2.Zero, new Vector2(size * 0.78f, size * 0.78f));
         picture.raycastTarget = true;
         var button = picture.Node.AddComponent<Button>();
         button.targetGraphic = picture;

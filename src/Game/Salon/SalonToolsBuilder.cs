@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
@@ -24,7 +25,7 @@ public static class SalonToolsBuilder
             var panel = UiFactory.Stretch("Scene" + (i + 1), stages);
             panel.Node.AddComponent<Animator>().controller = SalonAnimations.Panel;
             if (i > 0) panel.anchoredPosition = new Vector2(SalonAnimations.PanelTravel, 0f);
-            SalonUi.Image("Tray", panel.Node, "ToolsTray", new Vector2(SalonLayout.TrayX, 70f), new Vector2(330f, 720f));
+            UiFactory.Image(SalonArt.Shelf, "Tray", panel.Node, "ToolsTray", new Vector2(SalonLayout.TrayX, 70f), new Vector2(330f, 720f));
             var tools = SalonTool.Stages[i];
             if (i == SalonTool.FruitStage) FruitOpener(panel.Node, bsm);
             var rows = SalonLayout.EntryRows(tools.Length);
@@ -37,15 +38,15 @@ public static class SalonToolsBuilder
     {
         float size = SalonLayout.ToolEntrySize;
         var entry = UiFactory.Rect("Entry" + tool.NodeName, panel, new Vector2(SalonLayout.TrayX, y), new Vector2(size, size)).Node;
-        var plate = SalonUi.Image("Plate", entry, "ToolPlate", Vector2.Zero, new Vector2(size, size));
-        var mark = SalonUi.Image("SelectedMark", plate.Node, "ToolGlow", Vector2.Zero, new Vector2(size * 1.25f, size * 1.25f));
+        var plate = UiFactory.Image(SalonArt.Shelf, "Plate", entry, "ToolPlate", Vector2.Zero, new Vector2(size, size));
+        var mark = UiFactory.Image(SalonArt.Shelf, "SelectedMark", plate.Node, "ToolGlow", Vector2.Zero, new Vector2(size * 1.25f, size * 1.25f));
         mark.Node.SetActive(false);
 
         var button = UiFactory.Rect(tool.NodeName, entry, Vector2.Zero, new Vector2(size, size)).Node;
         button.AddComponent<RaycastTarget>();
         var animated = UiFactory.Rect("AnimationHolder", button, Vector2.Zero, new Vector2(size, size)).Node;
         animated.AddComponent<Animator>().controller = SalonAnimations.ToolButton;
-        var picture = SalonUi.Image("Picture", animated, tool.Picture, Vector2.Zero, new Vector2(SalonLayout.ToolPictureSize, SalonLayout.ToolPictureSize), 1.2f);
+        var picture = UiFactory.Image(SalonArt.Shelf, "Picture", animated, tool.Picture, Vector2.Zero, new Vector2(SalonLayout.ToolPictureSize, SalonLayout.ToolPictureSize), density: 1.2f);
         picture.preserveAspect = true;
 
         var press = button.AddComponent<ToolPress>();
@@ -61,7 +62,7 @@ public static class SalonToolsBuilder
     {
         var template = Node.CreateTemplate(tool.Picture);
         var sr = template.AddComponent<SpriteRenderer>();
-        sr.sprite = SalonArt.World(tool.Picture, 220f);
+        sr.sprite = SalonArt.Shelf.World(tool.Picture, 220f);
         sr.sortingLayerName = PictureLayer;
         sr.sortingOrder = PictureOrder;
         if (tool == SalonTool.Shower)
@@ -82,7 +83,7 @@ public static class SalonToolsBuilder
     {
         var bowl = UiFactory.Rect("ButtonFruits", panel, new Vector2(SalonLayout.TrayX, 110f), new Vector2(280f, 250f)).Node;
         var image = bowl.AddComponent<Image>();
-        image.sprite = SalonArt.Ui("FruitBowl", 1.2f);
+        image.sprite = SalonArt.Shelf.Get("FruitBowl", 1.2f);
         image.preserveAspect = true;
         var button = bowl.AddComponent<Button>();
         button.targetGraphic = image;
@@ -98,7 +99,7 @@ public static class SalonToolsBuilder
         dots.dots = new Image[n];
         for (int i = 0; i < n; i++)
         {
-            var dot = SalonUi.Image("Dot" + (i + 1), row, "StageDot", new Vector2((i - (n - 1) / 2f) * 46f, 0f), new Vector2(34f, 34f));
+            var dot = UiFactory.Image(SalonArt.Shelf, "Dot" + (i + 1), row, "StageDot", new Vector2((i - (n - 1) / 2f) * 46f, 0f), new Vector2(34f, 34f));
             dots.dots[i] = dot;
         }
     }

@@ -12,10 +12,8 @@ public static class SalonTutorialHand
     // The hand's fingertip sits this far from the animated node's centre.
     private static readonly Vector2 Fingertip = new(30f, -70f);
 
-    private static AnimatorController? controller;
-
     public static AnimatorController Controller(Vector2 wash, Vector2 face, Vector2 shower) =>
-        controller ??= new AnimatorControllerBuilder("SalonTutorialHand")
+        new AnimatorControllerBuilder("SalonTutorialHand")
             .Int(BeautySalonLogic.TutorialParameter)
             .Layer("Base")
             .State("TapWash", Tap("TapWash", wash))

@@ -41,7 +41,7 @@ public static class SalonWorkSpaceBuilder
         logic.mythsHolder = Blackheads(space);
         logic.fruitLeftEye = Fruit(space, "FruitLeftEye", -SalonLayout.EyeX);
         logic.fruitRightEye = Fruit(space, "FruitRightEye", SalonLayout.EyeX);
-        logic.fruitsForEyes = SalonSideMenuBuilder.Fruits.Select(f => SalonArt.World(f, 160f)!).Where(s => s != null).ToArray();
+        logic.fruitsForEyes = SalonSideMenuBuilder.Fruits.Select(f => SalonArt.Shelf.World(f, 160f)!).Where(s => s != null).ToArray();
         space.SetActive(false);
         return space;
     }
@@ -51,7 +51,7 @@ public static class SalonWorkSpaceBuilder
         var patch = new Node("Blackheads", space);
         patch.LocalPosition = new Vector3(0f, -SalonLayout.NoseBelowEyes, 0f);
         var sr = patch.AddComponent<SpriteRenderer>();
-        sr.sprite = SalonArt.World("BlackheadsPatch", 200f);
+        sr.sprite = SalonArt.Shelf.World("BlackheadsPatch", 200f);
         sr.sortingLayerName = Layer;
         sr.sortingOrder = GirlOrder.Earrings;
         var box = patch.AddComponent<BoxCollider2D>();
@@ -61,7 +61,7 @@ public static class SalonWorkSpaceBuilder
 
         var strip = new Node("NoseStripOnNose", patch);
         var stripRenderer = strip.AddComponent<SpriteRenderer>();
-        stripRenderer.sprite = SalonArt.World("NoseStripOnNose", 200f);
+        stripRenderer.sprite = SalonArt.Shelf.World("NoseStripOnNose", 200f);
         stripRenderer.sortingLayerName = Layer;
         stripRenderer.sortingOrder = GirlOrder.Tiara;
         strip.LocalScale = new Vector3(1.05f, 1.05f, 1f);

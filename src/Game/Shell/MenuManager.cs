@@ -1,6 +1,7 @@
 using System.Collections;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
@@ -26,6 +27,8 @@ public sealed partial class MenuManager : Component
 
     /// <summary>The scene the transition scene loads; written before every curtain close.</summary>
     public static string nameOfSceneToLoad = "";
+
+    internal static void ResetStatics() => nameOfSceneToLoad = "";
 
     public Menu? currentMenu;
     public Node[] disabledObjects = Array.Empty<Node>();

@@ -1,3 +1,4 @@
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.Shell;

@@ -22,6 +22,8 @@ public sealed class Rate : Component
     public static int appStartedNumber;
     public static int alreadyRated;
 
+    internal static void ResetStatics() => appStartedNumber = alreadyRated = 0;
+
     public string rateURL = "";
     public bool rateClicked;
 

@@ -1,4 +1,5 @@
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 
 namespace BeautyDuel.Game.Shell;
 

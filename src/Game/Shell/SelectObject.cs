@@ -15,6 +15,8 @@ public sealed class SelectObject : Component, IPointerDownHandler
     /// </summary>
     public static Node? lastObject;
 
+    internal static void ResetStatics() => lastObject = null;
+
     public void OnPointerDown(PointerEventData eventData)
     {
         if (lastObject is { IsDestroyed: false }) lastObject.SetActive(false);

@@ -2,6 +2,7 @@ using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Content;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
@@ -72,7 +73,7 @@ public class CatalogTests
     [Fact]
     public void Missing_art_leaves_the_element_in_place_without_a_wearable_and_is_logged()
     {
-        using var runner = new HeadlessRunner();
+        using var runner = GameRunner.Start();
         runner.Engine.Resources.Register("Art/Ok", Sprite.Create(new Texture2D(2, 2)));
         var catalog = new CatalogBuilder(runner.Engine);
         catalog.AddSpriteSet("Rings",
@@ -92,7 +93,7 @@ public class CatalogTests
     [Fact]
     public void A_set_name_with_an_underscore_is_logged_and_not_registered()
     {
-        using var runner = new HeadlessRunner();
+        using var runner = GameRunner.Start();
 
         new CatalogBuilder(runner.Engine).AddTemplateSet("Long_Dresses");
 
@@ -103,7 +104,7 @@ public class CatalogTests
     [Fact]
     public void An_unreadable_palette_colour_keeps_its_place_as_white()
     {
-        using var runner = new HeadlessRunner();
+        using var runner = GameRunner.Start();
         new CatalogBuilder(runner.Engine).AddPalette("Test", "#FF0000", "pink-ish", "#0000FF");
 
         var palette = Resources.Load<ColorPalette>(CatalogPaths.Palette("Test"))!;
@@ -144,8 +145,8 @@ public class CatalogTests
 
     private static HeadlessRunner Registered()
     {
-        GlobalVariables.ResetForTests();
-        var runner = new HeadlessRunner();
+        GameReset.Run();
+        var runner = GameRunner.Start();
         CatalogRegistration.Register(runner.Engine);
         return runner;
     }

@@ -20,7 +20,7 @@ public class StylePointsTests
     [MemberData(nameof(Table))]
     public void Refresh_sets_style_points_to_tier_times_multiplier(ECategoryTier tier, EValueMultiplier multiplier, int points)
     {
-        using var runner = new HeadlessRunner();
+        using var runner = GameRunner.Start();
         var sprite = new DressUpItemSprite { categoryTier = tier, valueMultiplier = multiplier, stylePoints = -1 };
         var template = new DressUpItemTemplate { categoryTier = tier, valueMultiplier = multiplier, stylePoints = -1 };
 
@@ -44,7 +44,7 @@ public class StylePointsTests
     [Fact]
     public void Sets_and_outfits_refresh_every_item_and_an_outfit_skips_empty_fields()
     {
-        using var runner = new HeadlessRunner();
+        using var runner = GameRunner.Start();
         var a = new DressUpItemTemplate { categoryTier = Mid, valueMultiplier = Video };
         var b = new DressUpItemTemplate { categoryTier = High, valueMultiplier = Free };
         var set = new DressUpItemTemplateSet("Dresses", new[] { a, b });

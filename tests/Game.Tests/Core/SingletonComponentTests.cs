@@ -20,7 +20,7 @@ public class SingletonComponentTests
     [Fact]
     public void The_most_recently_created_instance_wins_and_a_derived_creation_step_extends_the_base()
     {
-        using var runner = new HeadlessRunner();
+        using var runner = GameRunner.Start();
         var first = new Node("A").AddComponent<Probe>();
         var second = new Node("B").AddComponent<Probe>();
 
@@ -32,7 +32,7 @@ public class SingletonComponentTests
     [Fact]
     public void Without_a_live_cached_instance_the_first_live_one_in_the_scenes_is_found()
     {
-        using var runner = new HeadlessRunner();
+        using var runner = GameRunner.Start();
         var kept = new Node("Kept").AddComponent<Probe>();
         var dropped = new Node("Dropped").AddComponent<Probe>();
         Node.Destroy(dropped.Node);
@@ -44,7 +44,7 @@ public class SingletonComponentTests
     [Fact]
     public void Destroy_removes_the_cached_instance_node_and_forgets_it()
     {
-        using var runner = new HeadlessRunner();
+        using var runner = GameRunner.Start();
         var probe = new Node("Only").AddComponent<Probe>();
 
         Probe.Destroy();
@@ -58,7 +58,7 @@ public class SingletonComponentTests
     public void An_instance_of_an_engine_that_is_gone_is_not_returned()
     {
         using (var old = new HeadlessRunner()) new Node("Old").AddComponent<Probe>();
-        using var runner = new HeadlessRunner();
+        using var runner = GameRunner.Start();
 
         Assert.Null(Probe.Instance);
         var fresh = new Node("New").AddComponent<Probe>();

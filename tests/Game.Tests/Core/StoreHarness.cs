@@ -1,5 +1,6 @@
 using BeautyDuel.Game.Content;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
 using BeautyDuel.Platform.Storage;
@@ -16,7 +17,7 @@ internal sealed class StoreHarness : IDisposable
 
     public StoreHarness(IReadOnlyDictionary<string, int>? storedInts = null, bool catalogs = false)
     {
-        GlobalVariables.ResetForTests();
+        GameReset.Run();
         folder = Path.Combine(Path.GetTempPath(), "bd-store-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         SettingsPath = Path.Combine(folder, "settings.json");
@@ -26,7 +27,7 @@ internal sealed class StoreHarness : IDisposable
             foreach (var (key, value) in storedInts) seed.SetInt(key, value);
             seed.Save();
         }
-        Runner = new HeadlessRunner(settingsPath: SettingsPath);
+        Runner = GameRunner.Start(settingsPath: SettingsPath);
         if (catalogs) CatalogRegistration.Register(Engine);
     }
 
@@ -59,7 +60,7 @@ internal sealed class StoreHarness : IDisposable
     public void Dispose()
     {
         Runner.Dispose();
-        GlobalVariables.ResetForTests();
+        GameReset.Run();
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { }
     }

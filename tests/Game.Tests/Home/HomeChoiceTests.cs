@@ -2,6 +2,7 @@ using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Content.Sounds;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Home;
 using BeautyDuel.Platform.Audio;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Home;
@@ -26,7 +27,7 @@ internal sealed class HomeHarness : IDisposable
         ResetStatics();
         folder = Path.Combine(Path.GetTempPath(), "bd-home-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        Runner = new HeadlessRunner(seed, Path.Combine(folder, "settings.json"));
+        Runner = GameRunner.Start(seed, Path.Combine(folder, "settings.json"));
         GameSetup.Register(Engine);
         Director = new Platform.Core.Node("FakeDirector").AddComponent<FakeDirector>();
         Platform.Core.Node.DontDestroyOnLoad(Director.Node);
@@ -93,9 +94,6 @@ internal sealed class HomeHarness : IDisposable
 
     private static void ResetStatics()
     {
-        GlobalVariables.ResetForTests();
-        SoundManager.ResetStatics();
-        ZRKGlobal.ResetStatics();
-        MenuManager.nameOfSceneToLoad = "";
+        GameReset.Run();
     }
 }

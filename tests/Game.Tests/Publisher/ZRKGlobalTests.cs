@@ -1,4 +1,5 @@
 using BeautyDuel.Game.Publisher;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
 
@@ -8,8 +9,8 @@ public class ZRKGlobalTests
 {
     private static HeadlessRunner Run()
     {
-        ZRKGlobal.ResetStatics();
-        var run = new HeadlessRunner();
+        GameReset.Run();
+        var run = GameRunner.Start();
         run.Engine.Scenes.CreateEmpty("HomeScreen");
         return run;
     }

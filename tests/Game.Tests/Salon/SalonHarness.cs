@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Salon;
 using BeautyDuel.Game.Shell;
@@ -35,7 +36,7 @@ internal sealed class SalonHarness : IDisposable
             seed.Save();
         }
         ResetStatics();
-        Runner = new HeadlessRunner(settingsPath: SettingsPath);
+        Runner = GameRunner.Start(settingsPath: SettingsPath);
         GameSetup.Register(Engine);
         if (withSound) SoundManager.EnsureCreated();
         bool arrived = false;
@@ -134,11 +135,7 @@ internal sealed class SalonHarness : IDisposable
 
     private static void ResetStatics()
     {
-        GlobalVariables.ResetForTests();
-        SoundManager.ResetStatics();
-        ZRKGlobal.ResetStatics();
-        MenuManager.nameOfSceneToLoad = "";
-        BeautySalonManager.ResetStatics();
+        GameReset.Run();
     }
 
     public void Dispose()

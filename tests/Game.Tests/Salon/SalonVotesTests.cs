@@ -15,7 +15,7 @@ public class SalonVotesTests
     [InlineData(12, 76, 99)]
     public void Votes_fall_in_the_range_of_the_treatments_done(int itemsUsed, int lowest, int highest)
     {
-        using var runner = new HeadlessRunner(seed: 7);
+        using var runner = GameRunner.Start(seed: 7);
         var seen = new HashSet<int>();
         for (int i = 0; i < 600; i++) seen.Add(BeautySalonManager.DrawSalonVotes(itemsUsed));
         Assert.All(seen, v => Assert.InRange(v, lowest, highest));

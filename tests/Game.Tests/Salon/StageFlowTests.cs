@@ -1,4 +1,5 @@
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Salon;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Core;

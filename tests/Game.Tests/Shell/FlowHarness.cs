@@ -3,6 +3,7 @@ using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Tests.Publisher;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
 using BeautyDuel.Platform.Host;
@@ -104,7 +105,7 @@ internal sealed class FlowHarness : IDisposable
     {
         ResetStatics();
         Arrivals.Clear();
-        var runner = new HeadlessRunner(settingsPath: SettingsPath);
+        var runner = GameRunner.Start(settingsPath: SettingsPath);
         GameSetup.Register(runner.Engine);
         runner.Engine.Scenes.SceneArrived += Arrivals.Add;
         return runner;
@@ -112,12 +113,7 @@ internal sealed class FlowHarness : IDisposable
 
     private static void ResetStatics()
     {
-        GlobalVariables.ResetForTests();
-        SoundManager.ResetStatics();
-        ZRKGlobal.ResetStatics();
-        MenuManager.nameOfSceneToLoad = "";
-        Rate.appStartedNumber = 0;
-        Rate.alreadyRated = 0;
+        GameReset.Run();
     }
 
     public void Dispose()

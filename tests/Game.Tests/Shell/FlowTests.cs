@@ -1,4 +1,5 @@
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Core;
 
@@ -39,12 +40,12 @@ public class FlowTests
     [InlineData(true, 1, SceneNames.Battle, 0)]
     public void Leaving_the_accessories_table(bool readyToContest, int slot, string next, int slotAfter)
     {
-        GlobalVariables.ResetForTests();
+        GameReset.Run();
         GlobalVariables.readyToContest = readyToContest;
         GlobalVariables.currentPlayerIndex = slot;
         Assert.Equal(next, SceneFlow.AfterAccessories());
         Assert.Equal(slotAfter, GlobalVariables.currentPlayerIndex);
-        GlobalVariables.ResetForTests();
+        GameReset.Run();
     }
 
     [Theory]
@@ -54,11 +55,11 @@ public class FlowTests
     [InlineData(-1, SceneNames.DressUp, 0)]
     public void The_contest_sends_one_slot_back_to_its_dress_up_room(int slot, string next, int slotAfter)
     {
-        GlobalVariables.ResetForTests();
+        GameReset.Run();
         Assert.Equal(next, SceneFlow.EditFromContest(slot));
         Assert.True(GlobalVariables.readyToContest);
         Assert.Equal(slotAfter, GlobalVariables.currentPlayerIndex);
-        GlobalVariables.ResetForTests();
+        GameReset.Run();
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Rendering;

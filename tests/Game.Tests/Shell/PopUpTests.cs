@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.UI;

@@ -1,3 +1,4 @@
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;

@@ -1,5 +1,6 @@
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Shell;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
@@ -78,9 +79,8 @@ internal sealed class SoundHarness : IDisposable
 
     private HeadlessRunner Launch()
     {
-        SoundManager.ResetStatics();
-        ZRKGlobal.ResetStatics();
-        var runner = new HeadlessRunner(settingsPath: SettingsPath);
+        GameReset.Run();
+        var runner = GameRunner.Start(settingsPath: SettingsPath);
         runner.Engine.Scenes.CreateEmpty("Level");
         return runner;
     }
@@ -88,7 +88,7 @@ internal sealed class SoundHarness : IDisposable
     public void Dispose()
     {
         Runner.Dispose();
-        SoundManager.ResetStatics();
+        GameReset.Run();
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { }
     }

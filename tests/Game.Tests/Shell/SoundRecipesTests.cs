@@ -96,7 +96,7 @@ public class SoundRecipesTests
     [Fact]
     public void An_unknown_sound_is_null_with_a_log_line()
     {
-        using var run = new HeadlessRunner();
+        using var run = GameRunner.Start();
 
         Assert.Null(SoundLibrary.Get("Trombone"));
         Assert.True(run.LogContains("No sound named Trombone"));

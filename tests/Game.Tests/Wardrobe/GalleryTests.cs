@@ -17,7 +17,7 @@ public sealed class GalleryTests
     [MemberData(nameof(Galleries))]
     public void A_gallery_shows_each_page_with_girls_or_pictures_and_logs_no_problem(string scene)
     {
-        using var runner = new HeadlessRunner();
+        using var runner = GameRunner.Start();
         runner.Engine.Service<SvgArt>().CacheFolder = null;
         var problems = new List<string>();
         runner.Engine.Logger.AddSink((level, text) =>

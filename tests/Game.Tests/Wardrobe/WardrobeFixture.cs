@@ -3,6 +3,7 @@ using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Character.Girls;
 using BeautyDuel.Game.Content;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
@@ -14,8 +15,8 @@ internal sealed class WardrobeFixture : IDisposable
 {
     public WardrobeFixture(int? girl = null, bool memoryOnlyArt = true)
     {
-        GlobalVariables.ResetForTests();
-        Runner = new HeadlessRunner();
+        GameReset.Run();
+        Runner = GameRunner.Start();
         // Pictures stay in memory, so tests neither read nor fill the user's art cache.
         if (memoryOnlyArt) Runner.Engine.Service<SvgArt>().CacheFolder = null;
         CatalogRegistration.Register(Runner.Engine);

@@ -17,10 +17,8 @@ public static class GirlAnimations
     private const string ArmR = Spine3 + "/B_Lung_R/B_ArmUpper_R";
     private const string Eyes = Head + "/FaceSprites/EyesHolder";
 
-    private static AnimatorController? shared;
-
     /// <summary>One controller serves every girl: clips find the nodes by path on each animator.</summary>
-    public static AnimatorController Controller => shared ??= Build();
+    public static AnimatorController Controller { get; } = Build();
 
     private static AnimatorController Build() => new AnimatorControllerBuilder("Girl")
         .Layer("Body")

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BeautyDuel.Game.Character.Rig;
 using BeautyDuel.Game.Content;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Physics;

@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using BeautyDuel.Game.Character.Rig;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.Content.Wardrobe;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using System.Text;
 using BeautyDuel.Game.Character.Girls;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 

@@ -20,10 +20,7 @@ public static class HomeAnimations
     public const string Padlock = "LockedHolder/ButtonName/Padlock";
     public const string Timer = "LockedHolder/ButtonName/TimerHolder";
 
-    private static AnimatorController? name;
-    private static AnimatorController? bubble;
-
-    public static AnimatorController NameController => name ??= new AnimatorControllerBuilder("HomeName")
+    public static AnimatorController NameController { get; } = new AnimatorControllerBuilder("HomeName")
         .Layer("Base")
         .State(NameIdle)
         .State(HomeScreen.NameClickedState, Clicked())
@@ -32,7 +29,7 @@ public static class HomeAnimations
         .State(NameLockedUnlocking, Unlocking())
         .Build();
 
-    public static AnimatorController BubbleController => bubble ??= new AnimatorControllerBuilder("HomeBubble")
+    public static AnimatorController BubbleController { get; } = new AnimatorControllerBuilder("HomeBubble")
         .Layer("Base")
         .State(BubblePop, Pop())
         .Build();

@@ -2,6 +2,7 @@ using System.Numerics;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Character.Girls;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Assets;
@@ -52,11 +53,11 @@ public static class HomeNamesBuilder
         var plateAt = HomeLayout.InColumn(HomeLayout.PlateY);
         var pivot = new Vector2(0.5f, (plateAt.Y + size.Y / 2f) / size.Y);
         var button = HomeUi.HitArea("ButtonName", nameNode, plateAt, size, pivot);
-        var plate = HomeUi.Picture("Plate", button.Node, "name_plate", Vector2.Zero, HomeLayout.PlateSize, pivot);
+        var plate = UiFactory.Image(HomeArt.Shelf, "Plate", button.Node, "name_plate", Vector2.Zero, HomeLayout.PlateSize, pivot);
         texts.AddRange(HomeUi.ShadowedText("TextName", plate.Node, HomeLayout.NameFontSize, NameInk, NameShade, new Vector2(0f, 6f), HomeLayout.PlateSize));
         // Pops up over her head when she is chosen.
         var crownAt = new Vector2(0f, HomeLayout.CrownY - HomeLayout.PlateY);
-        HomeUi.Picture("Crown", button.Node, "crown", crownAt, new Vector2(190f, 140f), pivot).Node.SetActive(false);
+        UiFactory.Image(HomeArt.Shelf, "Crown", button.Node, "crown", crownAt, new Vector2(190f, 140f), pivot).Node.SetActive(false);
         return button;
     }
 
@@ -71,7 +72,7 @@ public static class HomeNamesBuilder
         bubbleCanvas.overrideSorting = true;
         bubbleCanvas.sortingLayerName = "UI";
         bubbleCanvas.sortingOrder = HomeLayout.BubbleOrder;
-        var picture = HomeUi.Picture("Bubble", bubble, "speech_bubble", Vector2.Zero, HomeLayout.BubbleSize);
+        var picture = UiFactory.Image(HomeArt.Shelf, "Bubble", bubble, "speech_bubble", Vector2.Zero, HomeLayout.BubbleSize);
         picture.Node.LocalScale = new Vector3(side, 1f, 1f);
         texts.AddRange(HomeUi.ShadowedText("TextName", bubble, HomeLayout.BubbleFontSize, BubbleInk, BubbleShade, new Vector2(0f, 22f), HomeLayout.BubbleSize - new Vector2(60f, 60f)));
         bubble.AddComponent<Animator>().controller = HomeAnimations.BubbleController;
@@ -83,17 +84,17 @@ public static class HomeNamesBuilder
     private static void LockOverlay(Node nameNode, HomeScreen home, MenuManager menu)
     {
         var locked = UiFactory.Stretch("LockedHolder", nameNode).Node;
-        HomeUi.Picture("Veil", locked, "lock_veil", Vector2.Zero, HomeLayout.ColumnSize);
+        UiFactory.Image(HomeArt.Shelf, "Veil", locked, "lock_veil", Vector2.Zero, HomeLayout.ColumnSize);
         var size = HomeLayout.ColumnSize;
         var lockAt = HomeLayout.InColumn(HomeLayout.PadlockY);
         var pivot = new Vector2(0.5f, (lockAt.Y + size.Y / 2f) / size.Y);
         var button = HomeUi.HitArea("ButtonName", locked, lockAt, size, pivot);
         button.onClick.AddPersistentListener(menu, nameof(MenuManager.ButtonClickSound));
         button.onClick.AddPersistentListener(home, nameof(HomeScreen.LockedCharacterSelected));
-        HomeUi.Picture("Padlock", button.Node, "padlock", Vector2.Zero, new Vector2(230f, 280f), pivot);
+        UiFactory.Image(HomeArt.Shelf, "Padlock", button.Node, "padlock", Vector2.Zero, new Vector2(230f, 280f), pivot);
 
         var timer = UiFactory.Rect("TimerHolder", button.Node, new Vector2(0f, -200f), new Vector2(300f, 90f), pivot).Node;
-        HomeUi.Picture("TimerBG", timer, "timer_badge", Vector2.Zero, new Vector2(300f, 90f));
+        UiFactory.Image(HomeArt.Shelf, "TimerBG", timer, "timer_badge", Vector2.Zero, new Vector2(300f, 90f));
         HomeUi.Text("TextTimer", timer, 46, Color.white, new Vector2(28f, 0f), new Vector2(220f, 80f));
         timer.SetActive(false);
     }

@@ -78,7 +78,7 @@ public static class HomeParticlesBuilder
         ps.simulationSpace = ParticleSimulationSpace.World;
         ps.sizeOverLifetime = AnimationCurve.EaseInOut(0f, 1f, 1f, 0.5f);
         ps.colorOverLifetime = Gradient.Of(Color.white, Color.white, new Color(1f, 1f, 1f, 0f));
-        ps.sprite = HomeArt.Get(art, 0.5f);
+        ps.sprite = HomeArt.Shelf.Get(art, 0.5f);
         ps.sortingLayerName = "UI";
         ps.sortingOrder = Order;
         return ps;

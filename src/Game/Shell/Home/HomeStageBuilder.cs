@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
@@ -24,21 +25,21 @@ public static class HomeStageBuilder
         backCanvas.overrideSorting = true;
         backCanvas.sortingLayerName = "Background";
         // Curtain folds above the stage's floor line, floor below it, then the stage itself.
-        BackdropBuilder.Band("BleedWall", back, HomeArt.Get("stage_bleed_wall", 0.25f), HomeLayout.FloorLineY, null);
-        BackdropBuilder.Band("BleedFloor", back, HomeArt.Get("stage_bleed_floor", 0.25f), null, HomeLayout.FloorLineY);
-        BackdropBuilder.Picture("Stage", back, HomeArt.Get("stage", 0.75f));
+        BackdropBuilder.Band("BleedWall", back, HomeArt.Shelf.Get("stage_bleed_wall", 0.25f), HomeLayout.FloorLineY, null);
+        BackdropBuilder.Band("BleedFloor", back, HomeArt.Shelf.Get("stage_bleed_floor", 0.25f), null, HomeLayout.FloorLineY);
+        BackdropBuilder.Picture("Stage", back, HomeArt.Shelf.Get("stage", 0.75f));
         for (int i = 0; i < HomeLayout.GirlCount; i++)
-            HomeUi.Picture("Podium" + i, back, "podium", new Vector2(HomeLayout.ColumnX[i], HomeLayout.FeetY - 18f), new Vector2(440f, 130f));
+            UiFactory.Image(HomeArt.Shelf, "Podium" + i, back, "podium", new Vector2(HomeLayout.ColumnX[i], HomeLayout.FeetY - 18f), new Vector2(440f, 130f));
     }
 
     public static Text BuildTitle(Node canvas)
     {
         var title = UiFactory.Rect("TitleHolder", canvas, new Vector2(0f, HomeLayout.TitleY), new Vector2(980f, 190f)).Node;
-        HomeUi.Picture("Ribbon", title, "title_ribbon", Vector2.Zero, new Vector2(980f, 190f));
+        UiFactory.Image(HomeArt.Shelf, "Ribbon", title, "title_ribbon", Vector2.Zero, new Vector2(980f, 190f));
         foreach (var text in HomeUi.ShadowedText("TextTitle", title, 74, TitleInk, TitleShade, new Vector2(40f, 14f), new Vector2(700f, 110f)))
             text.text = ChooseGirl;
         var badge = UiFactory.Rect("IndexBadge", title, new Vector2(-400f, 10f), new Vector2(210f, 210f)).Node;
-        HomeUi.Picture("Rosette", badge, "index_rosette", Vector2.Zero, new Vector2(210f, 210f));
+        UiFactory.Image(HomeArt.Shelf, "Rosette", badge, "index_rosette", Vector2.Zero, new Vector2(210f, 210f));
         var index = HomeUi.Text("CharacterIndex", badge, 112, Color.white, new Vector2(0f, 14f), new Vector2(150f, 140f));
         index.text = "1";
         return index;

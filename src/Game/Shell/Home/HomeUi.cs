@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
@@ -9,14 +10,6 @@ namespace BeautyDuel.Game.Shell.Home;
 /// <summary>UI pieces of the home screen drawn from its own art.</summary>
 internal static class HomeUi
 {
-    public static Image Picture(string name, Node parent, string art, Vector2 position, Vector2 size, Vector2? anchor = null, float density = 1f)
-    {
-        var image = UiFactory.Rect(name, parent, position, size, anchor).Node.AddComponent<Image>();
-        image.sprite = HomeArt.Get(art, density);
-        image.raycastTarget = false;
-        return image;
-    }
-
     /// <summary>
     /// An invisible button over <paramref name="size"/> whose pivot (where its press bounce
     /// centres, and where its children are anchored) sits at <paramref name="pivot"/>.

@@ -1,4 +1,5 @@
 using BeautyDuel.Game.Content.Sounds;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 
@@ -26,7 +27,7 @@ public static class NameVoices
         var engine = Engine.Current;
         if (engine != null && engine.Resources.Contains(path) && engine.Resources.Load<AudioClip>(path) is { } registered)
             return registered;
-        var bytes = BeautyDuel.Game.Content.EmbeddedContent.ReadBytes(path + ".wav");
+        var bytes = BeautyDuel.Game.Kit.EmbeddedContent.ReadBytes(path + ".wav");
         if (bytes == null) return null;
         var clip = WavDecoder.TryDecode(bytes, "Name_" + key, out var error);
         if (clip == null) Log.Warning($"Voice {path}.wav skipped ({error}); the name's chime plays instead");

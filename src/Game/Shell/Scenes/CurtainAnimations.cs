@@ -21,9 +21,7 @@ public static class CurtainAnimations
     public const float ArrivingSeconds = 1.0f;
     public const float DepartingSeconds = 1.3f;
 
-    private static AnimatorController? controller;
-
-    public static AnimatorController Controller => controller ??= Build();
+    public static AnimatorController Controller { get; } = Build();
 
     private static AnimatorController Build() =>
         new AnimatorControllerBuilder("LoadingCurtain")

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;

@@ -12,9 +12,7 @@ public static class IntroAnimations
     public const float Seconds = 2.4f;
     public const int SparkleCount = 5;
 
-    private static AnimatorController? controller;
-
-    public static AnimatorController Controller => controller ??= Build();
+    public static AnimatorController Controller { get; } = Build();
 
     private static AnimatorController Build() =>
         new AnimatorControllerBuilder("Intro").Layer("Base").State(TitleCard, Card()).Build();

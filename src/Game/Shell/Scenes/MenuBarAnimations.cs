@@ -14,9 +14,7 @@ public static class MenuBarAnimations
     /// <summary>The fold-out buttons, top to bottom.</summary>
     public static readonly string[] Buttons = { "ButtonHome", "ButtonRepeat", "ButtonMoreApps", SoundSettingsBuilder.NodeName };
 
-    private static AnimatorController? controller;
-
-    public static AnimatorController Controller => controller ??= Build();
+    public static AnimatorController Controller { get; } = Build();
 
     private static AnimatorController Build() =>
         new AnimatorControllerBuilder("MenuButtons")

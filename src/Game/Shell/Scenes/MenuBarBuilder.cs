@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.UI;
@@ -55,7 +56,7 @@ public static class MenuBarBuilder
     // The switch itself clicks (before turning sound off), so it gets no second click here.
     private static void BuildSoundSwitch(Node holder)
     {
-        var settings = SoundSettingsBuilder.Create(holder, ShellArt.Get("button_sound"), ShellArt.Get("sound_off_mark"), MenuButtonSize);
+        var settings = SoundSettingsBuilder.Create(holder, ArtShelf.Shell.Get("button_sound"), ArtShelf.Shell.Get("sound_off_mark"), MenuButtonSize);
         settings.Node.LocalScale = new Vector3(0.2f, 0.2f, 1f);
         settings.Node.SetActive(false);
     }

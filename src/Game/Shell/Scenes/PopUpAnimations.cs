@@ -13,9 +13,7 @@ public static class PopUpAnimations
     public const string Close = "Close";
     public const float BackdropAlpha = 0.55f;
 
-    private static AnimatorController? controller;
-
-    public static AnimatorController Controller => controller ??= Build();
+    public static AnimatorController Controller { get; } = Build();
 
     private static AnimatorController Build() =>
         new AnimatorControllerBuilder("PopUp")

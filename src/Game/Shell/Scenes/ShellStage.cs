@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.UI;
 

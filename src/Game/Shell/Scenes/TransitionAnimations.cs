@@ -5,9 +5,8 @@ namespace BeautyDuel.Game.Shell.Scenes;
 /// <summary>Three sparkles hopping one after another while the next scene gets ready.</summary>
 public static class TransitionAnimations
 {
-    private static AnimatorController? controller;
 
-    public static AnimatorController Controller => controller ??= Build();
+    public static AnimatorController Controller { get; } = Build();
 
     private static AnimatorController Build()
     {

@@ -7,9 +7,7 @@ public static class TutorialHandAnimations
 {
     public const string Parameter = "TutorialState";
 
-    private static AnimatorController? controller;
-
-    public static AnimatorController Controller => controller ??= Build();
+    public static AnimatorController Controller { get; } = Build();
 
     private static AnimatorController Build() =>
         new AnimatorControllerBuilder("TutorialHand")

@@ -12,7 +12,7 @@ internal sealed class RigFixture : IDisposable
 {
     public RigFixture(int girl = 0, string scene = "RigTest")
     {
-        Runner = new HeadlessRunner();
+        Runner = GameRunner.Start();
         Runner.Engine.Scenes.CreateEmpty(scene);
         var holder = new Node("CharacterHolder");
         Girl = Node.Instantiate(GirlTemplates.Get(girl)!, holder);

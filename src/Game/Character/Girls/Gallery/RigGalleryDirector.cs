@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.Character.Girls.Gallery;
@@ -15,12 +16,12 @@ public sealed class RigGalleryDirector : Component
     // Faces are shown smaller than the salon's own zoom so all three fit; one look keeps the real zoom.
     private static readonly Look[] Looks =
     {
-        new("DressUp", 0.6f, -0.1f, 5.2f, new[] { 0, 1, 2 }, false, "CharacterIdleDressUp"),
-        new("BeautySalon", 1.55f, -6.6f, 5.6f, new[] { 0, 1, 2 }, false, "CharacterIdle"),
-        new("BeautySalon", 3.5f, -16.3f, 0f, new[] { 0 }, false, "CharacterIdle"),
-        new("HairAndMakeUp", 1.55f, -6.6f, 5.6f, new[] { 0, 1, 2 }, false, "CharacterIdle"),
-        new("Accessories", 1.3f, -4.2f, 5.6f, new[] { 0, 1, 2 }, false, "CharacterIdle"),
-        new("Battle", 0.7f, -0.6f, 6.5f, new[] { 0, 2 }, true, "CharacterIdleDressUp"),
+        new(SceneNames.DressUp, 0.6f, -0.1f, 5.2f, new[] { 0, 1, 2 }, false, "CharacterIdleDressUp"),
+        new(SceneNames.BeautySalon, 1.55f, -6.6f, 5.6f, new[] { 0, 1, 2 }, false, "CharacterIdle"),
+        new(SceneNames.BeautySalon, 3.5f, -16.3f, 0f, new[] { 0 }, false, "CharacterIdle"),
+        new(SceneNames.HairAndMakeUp, 1.55f, -6.6f, 5.6f, new[] { 0, 1, 2 }, false, "CharacterIdle"),
+        new(SceneNames.Accessories, 1.3f, -4.2f, 5.6f, new[] { 0, 1, 2 }, false, "CharacterIdle"),
+        new(SceneNames.Battle, 0.7f, -0.6f, 6.5f, new[] { 0, 2 }, true, "CharacterIdleDressUp"),
     };
 
     protected override void Start() => StartCoroutine(Run());
@@ -55,7 +56,7 @@ public sealed class RigGalleryDirector : Component
             if (setUp == null) continue;
             var outfit = look.Gown ? RigGalleryOutfits.Gown(g) : RigGalleryOutfits.Outfit(g);
             var makeUp = RigGalleryOutfits.MakeUp(g);
-            if (look.Scene is "DressUp" or "Accessories" or "Battle") CharacterSetUp.CompleteMakeUpData(makeUp, setUp);
+            if (look.Scene is SceneNames.DressUp or SceneNames.Accessories or SceneNames.Battle) CharacterSetUp.CompleteMakeUpData(makeUp, setUp);
             setUp.SetUpCharacterFor(look.Scene, outfit, makeUp);
             girl.GetChild(0).GetComponent<Platform.Animation.Animator>()?.Play(look.State, 0, 0.3f * i);
         }

@@ -3,7 +3,7 @@ using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering.Particles;
 
-namespace BeautyDuel.Game.Content;
+namespace BeautyDuel.Game.Kit;
 
 /// <summary>
 /// The game's one-shot sparkle burst (played on demand, or emitted one by one): a spinning puff of

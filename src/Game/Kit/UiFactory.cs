@@ -3,7 +3,7 @@ using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.UI;
 
-namespace BeautyDuel.Game.Shell.Scenes;
+namespace BeautyDuel.Game.Kit;
 
 /// <summary>Small helpers for building UI nodes in canvas units (1920×1080 reference).</summary>
 public static class UiFactory
@@ -34,19 +34,27 @@ public static class UiFactory
         return rt;
     }
 
-    public static Image Image(string name, Node parent, string art, Vector2 position, Vector2 size, Vector2? anchor = null, float density = 1f)
+    /// <summary>A shell picture (see <see cref="ArtShelf.Shell"/>); it takes no presses.</summary>
+    public static Image Image(string name, Node parent, string art, Vector2 position, Vector2 size, Vector2? anchor = null, float density = 1f) =>
+        Image(ArtShelf.Shell, name, parent, art, position, size, anchor, density);
+
+    /// <summary>The one picture helper: a picture from <paramref name="shelf"/> at a place; it takes no presses.</summary>
+    public static Image Image(ArtShelf shelf, string name, Node parent, string art, Vector2 position, Vector2 size, Vector2? anchor = null, float density = 1f)
     {
         var image = Rect(name, parent, position, size, anchor).Node.AddComponent<Image>();
-        image.sprite = ShellArt.Get(art, density);
+        image.sprite = shelf.Get(art, density);
         image.raycastTarget = false;
         return image;
     }
 
-    /// <summary>A picture stretched over its whole parent.</summary>
-    public static Image FillImage(string name, Node parent, string art, float density = 1f)
+    /// <summary>A shell picture stretched over its whole parent.</summary>
+    public static Image FillImage(string name, Node parent, string art, float density = 1f) => FillImage(ArtShelf.Shell, name, parent, art, density);
+
+    /// <summary>A picture from <paramref name="shelf"/> stretched over its whole parent.</summary>
+    public static Image FillImage(ArtShelf shelf, string name, Node parent, string art, float density = 1f)
     {
         var image = Stretch(name, parent).Node.AddComponent<Image>();
-        image.sprite = ShellArt.Get(art, density);
+        image.sprite = shelf.Get(art, density);
         image.raycastTarget = false;
         return image;
     }

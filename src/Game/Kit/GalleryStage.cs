@@ -3,7 +3,7 @@ using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering;
 
-namespace BeautyDuel.Game.Content;
+namespace BeautyDuel.Game.Kit;
 
 /// <summary>What every review gallery stands on: the main camera and a 640×360 backdrop filling the view behind it.</summary>
 public static class GalleryStage

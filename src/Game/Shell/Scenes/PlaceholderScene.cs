@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.UI;
@@ -11,7 +12,7 @@ namespace BeautyDuel.Game.Shell.Scenes;
 /// name on a stage, and one big button (plus the menu bar's right arrow) that moves on exactly as
 /// the finished scene will.
 /// </summary>
-public static class PlaceholderSceneBuilder
+public static class PlaceholderScene
 {
     private static readonly Color Ink = new(0.55f, 0.05f, 0.32f, 1f);
     private static readonly Color Glow = new(1f, 1f, 1f, 0.85f);

@@ -1,7 +1,7 @@
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.UI;
 
-namespace BeautyDuel.Game.Shell;
+namespace BeautyDuel.Game.Kit;
 
 /// <summary>A darker copy behind a text: it keeps saying what its source says.</summary>
 public sealed class TextShadow : Component

@@ -3,7 +3,7 @@ using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.UI;
 
-namespace BeautyDuel.Game.Shell.Scenes;
+namespace BeautyDuel.Game.Kit;
 
 /// <summary>
 /// A room's backdrop for any window shape: its picture keeps the 1920×1080 reference rectangle at

@@ -1,4 +1,4 @@
-namespace BeautyDuel.Game.Content;
+namespace BeautyDuel.Game.Kit;
 
 /// <summary>Reads the game's embedded content files (SVG art, voices) by logical name.</summary>
 public static class EmbeddedContent

@@ -1,4 +1,4 @@
-namespace BeautyDuel.Game.Shell;
+namespace BeautyDuel.Game.Kit;
 
 /// <summary>Every scene name the game loads, spelled once.</summary>
 public static class SceneNames

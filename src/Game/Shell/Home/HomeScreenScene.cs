@@ -8,7 +8,7 @@ namespace BeautyDuel.Game.Shell.Home;
 /// the stage, the slot's girls, their name columns under "Canvas/CharacterHolder", the title with
 /// the slot number, the name pool with its voices and the selection confetti.
 /// </summary>
-public static class HomeScreenBuilder
+public static class HomeScreenScene
 {
     public static void Build()
     {

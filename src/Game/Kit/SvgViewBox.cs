@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace BeautyDuel.Game.Content;
+namespace BeautyDuel.Game.Kit;
 
 /// <summary>Reading and flipping the viewBox of the game's own SVG drawings.</summary>
 public static class SvgViewBox

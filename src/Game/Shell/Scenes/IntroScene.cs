@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Core;
 
@@ -9,7 +10,7 @@ namespace BeautyDuel.Game.Shell.Scenes;
 /// The first scene of a run: it creates the state store and the sound manager (both kept across
 /// loads, so only this scene makes them), then plays the title card that loads the splash.
 /// </summary>
-public static class IntroSceneBuilder
+public static class IntroScene
 {
     public static void Build()
     {

@@ -1,3 +1,4 @@
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Core;
 using System.Numerics;
@@ -8,7 +9,7 @@ namespace BeautyDuel.Game.Shell.Scenes;
 /// The transition scene: the closed curtain (as the last scene left it) with bouncing dots, and the
 /// loader that moves on to the scene asked for.
 /// </summary>
-public static class TransitionSceneBuilder
+public static class TransitionScene
 {
     public static void Build()
     {
