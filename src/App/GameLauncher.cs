@@ -60,7 +60,7 @@ public static class GameLauncher
                 return 2;
             }
             var shots = options.ScreenshotsDir != null ? new ScreenshotTaker(engine, options.ScreenshotsDir) : null;
-            engine.Scenes.Build(first);
+            GameStart.Begin(engine, first);
             var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds };
             var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile ?? "(autoplay)", steps, engine, loop, shots);
             loop.Run();
