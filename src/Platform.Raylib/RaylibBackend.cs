@@ -68,10 +68,7 @@ public sealed class RaylibBackend : IBackend
         // raylib polls events at the end of every presented frame; the first frame polls here.
         if (FramesPresented == 0) Rl.PollInputEvents();
         if (Rl.WindowShouldClose()) CloseRequested = true;
-        int w = Math.Max(1, Rl.GetRenderWidth()), h = Math.Max(1, Rl.GetRenderHeight());
-        var screen = engine.Service<ScreenInfo>();
-        screen.Width = w;
-        screen.Height = h;
+        PublishScreenSize(engine);
         TrackPause(engine);
         if (watched != engine)
         {
@@ -81,6 +78,17 @@ public sealed class RaylibBackend : IBackend
         // Registered before the first tick, so the first frame already has a list to present.
         engine.Service<RenderSystem>();
         RaylibInput.Feed(engine.Service<InputState>());
+    }
+
+    /// <summary>
+    /// Tells the engine the window's drawing size. Runs each frame, and once before the first scene
+    /// is built, so that scene's creation steps already see the real window shape.
+    /// </summary>
+    public void PublishScreenSize(Engine engine)
+    {
+        var screen = engine.Service<ScreenInfo>();
+        screen.Width = Math.Max(1, Rl.GetRenderWidth());
+        screen.Height = Math.Max(1, Rl.GetRenderHeight());
     }
 
     public void EndFrame(Engine engine)

@@ -3,7 +3,7 @@ using System.Text;
 
 namespace BeautyDuel.EndToEnd.Tests;
 
-/// <summary>Starts the built game (BeautyDuel.dll of this build) as its own process, optionally under xvfb-run.</summary>
+/// <summary>Starts the built game (BeautyDuel.dll of this build) as its own process, optionally on a private Xvfb.</summary>
 internal static class AppRunner
 {
     public sealed record Result(int ExitCode, string Output, bool TimedOut);
@@ -27,11 +27,9 @@ internal static class AppRunner
         throw new FileNotFoundException($"BeautyDuel.dll not found beside {here} nor in the App build output");
     }
 
-    /// <summary>Why windowed runs cannot happen here, or null when xvfb-run and Xvfb are installed.</summary>
+    /// <summary>Why windowed runs cannot happen here, or null when Xvfb is installed.</summary>
     public static string? XvfbMissing =>
-        FindOnPath("xvfb-run") != null && FindOnPath("Xvfb") != null
-            ? null
-            : "Xvfb is not installed (apt-get install xvfb xauth); windowed runs are skipped";
+        FindOnPath("Xvfb") != null ? null : "Xvfb is not installed (apt-get install xvfb); windowed runs are skipped";
 
     public static string? FindOnPath(string tool)
     {
@@ -44,8 +42,23 @@ internal static class AppRunner
         return null;
     }
 
-    /// <summary>Runs the game and waits (at most <paramref name="timeoutSeconds"/>); output is stdout and stderr together.</summary>
+    /// <summary>
+    /// Runs the game and waits (at most <paramref name="timeoutSeconds"/>); output is stdout and
+    /// stderr together. <paramref name="underXvfb"/> gives the run a display of its own.
+    /// </summary>
     public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? env = null, int timeoutSeconds = 180)
+    {
+        if (!underXvfb) return Run(args, display: null, env, timeoutSeconds);
+        using var display = VirtualDisplay.Start();
+        return Run(args, display, env, timeoutSeconds);
+    }
+
+    /// <summary>
+    /// Runs the game on <paramref name="display"/> (none: the caller's environment decides);
+    /// <paramref name="whileRunning"/> runs on this thread once the process has started.
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, VirtualDisplay? display, IDictionary<string, string?>? env = null,
+        int timeoutSeconds = 180, Action<Process>? whileRunning = null)
     {
         var psi = new ProcessStartInfo
         {
@@ -53,12 +66,8 @@ internal static class AppRunner
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (underXvfb)
-        {
-            psi.FileName = FindOnPath("xvfb-run")!;
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24 -nolisten tcp", "dotnet" }) psi.ArgumentList.Add(a);
-        }
-        else psi.FileName = "dotnet";
+        psi.FileName = "dotnet";
+        if (display != null) psi.Environment["DISPLAY"] = display.Name;
         psi.ArgumentList.Add(AppDll());
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (env != null)
@@ -74,6 +83,7 @@ internal static class AppRunner
         process.Start();
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        whileRunning?.Invoke(process);
         bool done = process.WaitForExit(timeoutSeconds * 1000);
         if (!done) process.Kill(entireProcessTree: true);
         process.WaitForExit();
