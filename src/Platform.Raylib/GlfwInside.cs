@@ -19,15 +19,23 @@ internal static unsafe class GlfwInside
     private static readonly string[] Wanted =
     {
         Anchor, "glfwInit", "glfwGetError", "glfwGetPrimaryMonitor", "glfwGetVideoMode", "glfwSetMouseButtonCallback",
+        "glfwDefaultWindowHints", "glfwWindowHint", "glfwCreateWindow", "glfwDestroyWindow",
     };
+
+    private const int Visible = 0x00020004;
+    private const int ContextVersionMajor = 0x00022002;
+    private const int ContextVersionMinor = 0x00022003;
+    private const int OpenGlProfile = 0x00022008;
+    private const int OpenGlCoreProfile = 0x00032001;
 
     private static Dictionary<string, IntPtr>? functions;
     private static PointerEdgeFeed? edges;
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> previousButtons;
 
     /// <summary>
-    /// Null when GLFW can start on this display and reports a monitor with a video mode (what
-    /// raylib uses without checking); otherwise GLFW's own reason. Null too when GLFW can't be reached.
+    /// Null when GLFW can start on this display, reports a monitor with a video mode and can open a
+    /// hidden window with the OpenGL 3.3 context raylib asks for (raylib crashes when any of these
+    /// fails); otherwise GLFW's own reason. Null too when GLFW can't be reached.
     /// </summary>
     public static string? WhyNoDisplay()
     {
@@ -38,6 +46,26 @@ internal static unsafe class GlfwInside
         var monitor = ((delegate* unmanaged[Cdecl]<IntPtr>)monitorOf)();
         if (monitor == IntPtr.Zero) return "the display reports no monitor: " + LastError();
         if (((delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)modeOf)(monitor) == IntPtr.Zero) return "the display reports no video mode: " + LastError();
+        return TryHiddenWindow();
+    }
+
+    private static string? TryHiddenWindow()
+    {
+        var f = Functions();
+        if (!f.TryGetValue("glfwDefaultWindowHints", out var defaults) || !f.TryGetValue("glfwWindowHint", out var hint)
+            || !f.TryGetValue("glfwCreateWindow", out var create) || !f.TryGetValue("glfwDestroyWindow", out var destroy)) return null;
+        var setHint = (delegate* unmanaged[Cdecl]<int, int, void>)hint;
+        ((delegate* unmanaged[Cdecl]<void>)defaults)();
+        setHint(Visible, 0);
+        setHint(ContextVersionMajor, 3);
+        setHint(ContextVersionMinor, 3);
+        setHint(OpenGlProfile, OpenGlCoreProfile);
+        var title = stackalloc byte[] { (byte)'p', 0 };
+        var window = ((delegate* unmanaged[Cdecl]<int, int, byte*, IntPtr, IntPtr, IntPtr>)create)(16, 16, title, IntPtr.Zero, IntPtr.Zero);
+        // raylib sets its own hints, but from the defaults.
+        ((delegate* unmanaged[Cdecl]<void>)defaults)();
+        if (window == IntPtr.Zero) return "no OpenGL 3.3 window: " + LastError();
+        ((delegate* unmanaged[Cdecl]<IntPtr, void>)destroy)(window);
         return null;
     }
 

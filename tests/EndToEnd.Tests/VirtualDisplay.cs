@@ -24,7 +24,8 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>The value for <c>DISPLAY</c>, such as ":5".</summary>
     public string Name { get; }
 
-    public static VirtualDisplay Start(int width = 2600, int height = 2000)
+    /// <summary>A new server; <paramref name="extra"/> are more Xvfb options (e.g. "-extension", "GLX" to leave out OpenGL).</summary>
+    public static VirtualDisplay Start(int width = 2600, int height = 2000, params string[] extra)
     {
         var psi = new ProcessStartInfo(AppRunner.FindOnPath("Xvfb") ?? "Xvfb")
         {
@@ -32,7 +33,7 @@ internal sealed class VirtualDisplay : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }) psi.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-nolisten", "tcp" }.Concat(extra)) psi.ArgumentList.Add(a);
         var server = Process.Start(psi) ?? throw new InvalidOperationException("Xvfb did not start");
         var errors = new StringBuilder();
         server.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };

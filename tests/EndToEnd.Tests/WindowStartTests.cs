@@ -58,6 +58,18 @@ public sealed class WindowStartTests : IDisposable
         Assert.Equal(150 * 0.9, menu!["rect"]!["width"]!.GetValue<double>(), 1);
     }
 
+    [XvfbFact]
+    public void A_display_without_OpenGL_ends_with_one_line_and_exit_code_1()
+    {
+        using var display = VirtualDisplay.Start(1280, 720, "-extension", "GLX");
+
+        var run = AppRunner.Run(new[] { "--settings", PathIn("settings.json"), "--log", PathIn("game.log"), "--quit-after", "1" }, display, Env, timeoutSeconds: 60);
+
+        Assert.True(run.ExitCode == 1, $"exit {run.ExitCode} (139 is a crash)\n{run.Output}");
+        var lines = run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Contains(lines, l => l.StartsWith("BeautyDuel can't start:") && l.Contains("OpenGL"));
+    }
+
     [XdotoolFact]
     public void A_real_mouse_tap_on_the_right_arrow_moves_the_salon_to_its_next_stage()
     {
