@@ -11,6 +11,9 @@ public static class SalonLayout
 {
     public const float GirlScale = 3.5f;
 
+    /// <summary>Texels over which every cream and rinse fades at its edge.</summary>
+    public const float BrushRim = 2.5f;
+
     /// <summary>Top of the room picture's dado rail (canvas units): striped wall above, panelling below.</summary>
     public const float RailY = -252f;
 

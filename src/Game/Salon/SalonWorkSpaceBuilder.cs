@@ -30,6 +30,8 @@ public static class SalonWorkSpaceBuilder
         display.chinTaper = 0.42f;
         var paint = mask.AddComponent<TouchPaint>();
         paint.sortingLayerName = Layer;
+        // The mask is stretched a few screen pixels to a texel: soft rims keep cream from painting in steps.
+        paint.brushSoftness = SalonLayout.BrushRim;
         logic.paintEngineFaceMask = paint;
 
         var zone = new Node("FaceContactZone", space);
