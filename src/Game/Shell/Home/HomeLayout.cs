@@ -31,13 +31,17 @@ public static class HomeLayout
     /// <summary>How far below her root a girl's soles are at scale 1 (world units).</summary>
     public const float FeetBelowRoot = 7f;
 
-    public const float CrownY = 322f;
+    /// <summary>The celebration crown: beside her head, low enough to stay under the title ribbon.</summary>
+    public const float CrownY = 250f;
+    public const float CrownShiftX = 180f;
+    public static readonly Vector2 CrownSize = new(160f, 118f);
     public const float PadlockY = 20f;
 
-    public const float BubbleY = 300f;
+    /// <summary>The name bubble: beside her face, its top under the title ribbon.</summary>
+    public const float BubbleY = 170f;
     public const float BubbleShiftX = 330f;
-    public static readonly Vector2 BubbleSize = new(520f, 300f);
-    public const int BubbleFontSize = 118;
+    public static readonly Vector2 BubbleSize = new(460f, 264f);
+    public const int BubbleFontSize = 104;
 
     /// <summary>Sorting order of the bubbles on the UI layer: above the selection confetti.</summary>
     public const int BubbleOrder = 30;
