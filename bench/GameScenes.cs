@@ -23,7 +23,7 @@ public static class GameScenes
     public static HeadlessRunner Start(int seed = 1)
     {
         BeautyDuel.Game.Kit.GameReset.Run();
-        var run = new HeadlessRunner(seed, catchErrors: true);
+        var run = new HeadlessRunner(seed, catchErrors: true, artCacheFolder: Platform.Assets.SvgArt.DefaultCacheFolder("beautyduel"));
         GameSetup.Register(run.Engine);
         run.Engine.Service<RenderSystem>();
         run.Engine.Scenes.Build(GameSetup.FirstScene);

@@ -1,6 +1,5 @@
-using BenchmarkDotNet.Attributes;
-using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Headless;
+using BenchmarkDotNet.Attributes;
 
 namespace BeautyDuel.Benchmarks;
 

@@ -1,8 +1,7 @@
-using BenchmarkDotNet.Attributes;
-using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
 using BeautyDuel.Platform.Rendering;
+using BenchmarkDotNet.Attributes;
 
 namespace BeautyDuel.Benchmarks;
 

@@ -1,8 +1,16 @@
 namespace BeautyDuel.App;
 
-/// <summary>Where settings and logs live by default: $XDG_DATA_HOME/beautyduel (or ~/.local/share/beautyduel).</summary>
+/// <summary>
+/// Where settings and logs live by default: $XDG_DATA_HOME/beautyduel (or ~/.local/share/beautyduel);
+/// drawn art is cached under $XDG_CACHE_HOME/beautyduel (or ~/.cache/beautyduel).
+/// </summary>
 public static class DataPaths
 {
+    /// <summary>The game's folder name in the user's data and cache folders.</summary>
+    public const string AppFolder = "beautyduel";
+
+    public static string ArtCache => BeautyDuel.Platform.Assets.SvgArt.DefaultCacheFolder(AppFolder);
+
     public static string DataFolder
     {
         get
@@ -11,7 +19,7 @@ public static class DataPaths
             var baseDir = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
                 ? xdg
                 : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-            return Path.Combine(baseDir, "beautyduel");
+            return Path.Combine(baseDir, AppFolder);
         }
     }
 

@@ -34,6 +34,7 @@ public static class GameLauncher
             Clock = clock,
             Seed = options.Seed ?? Environment.TickCount,
             SettingsPath = options.SettingsPath ?? DataPaths.DefaultSettings,
+            ArtCacheFolder = DataPaths.ArtCache,
             LogLevel = options.Verbose ? LogLevel.Debug : LogLevel.Info,
             LogSinks = new Action<LogLevel, string>[] { logFile.Write },
             CatchComponentErrors = true,

@@ -1,11 +1,12 @@
 using System.Text;
 using BeautyDuel.Game.Kit;
+using BeautyDuel.Game.Salon;
 
 namespace BeautyDuel.Game.Automation;
 
 public static partial class AutoplayScript
 {
-    private const string SalonStages = "Canvas/BeautySalon/AnimationHolder/ToolsHolder/AnimationHolder";
+    private const string SalonStages = BeautySalonLogic.StagesPath;
     private const string BattleYes = "Canvas/PopUps/PopUpBattle/AnimationHolder/Body/ButtonsHolder/ButtonYes";
 
     /// <summary>The salon: past the battle pop-up, foam on and rinsed off, then every stage on with the arrow.</summary>
@@ -15,9 +16,9 @@ public static partial class AutoplayScript
         s.AppendLine($"click {BattleYes}");
         s.AppendLine("wait 1.5");
         // Foam from the tray onto the face, then the shower to rinse it.
-        s.AppendLine($"drag {SalonStages}/Scene1/EntryFacialWashCreamHolder/FacialWashCreamHolder by -800 -60 1.2");
+        s.AppendLine($"drag {SalonStages}/Scene1/Entry{SalonTool.FacialWashName}/{SalonTool.FacialWashName} by -800 -60 1.2");
         s.AppendLine("wait 0.5");
-        s.AppendLine($"drag {SalonStages}/Scene1/EntryShowerHolder/ShowerHolder by -800 200 1.2");
+        s.AppendLine($"drag {SalonStages}/Scene1/Entry{SalonTool.ShowerName}/{SalonTool.ShowerName} by -800 200 1.2");
         s.AppendLine("wait 0.5");
         s.AppendLine($"screenshot autoplay-salon{suffix}");
         for (int stage = 0; stage < 6; stage++)

@@ -31,14 +31,14 @@ public sealed partial class BeautySalonLogic
     /// <summary>The green mask paints with a fine brush at the brush's tip.</summary>
     public void ItemGreenFacialPickedUp()
     {
-        Paint(GreenMaskBrush, Opaque, Pattern(2), new Vector3(-0.7f, 0.7f, 0f), enableTip: true);
+        Paint(GreenMaskBrush, Opaque, Pattern(2), SalonTool.GreenMask.TipOffset, enableTip: true);
         PlaySentence("TheMaskWillMakeTheSkinGlow");
     }
 
     /// <summary>The shower washes the layer away where its spray lands; it counts as a treatment.</summary>
     public void ItemShowerPickedUp()
     {
-        Paint(ShowerBrush, Clear, null, new Vector3(-1f, 0f, 0f), enableTip: false);
+        Paint(ShowerBrush, Clear, null, SalonTool.Shower.TipOffset, enableTip: false);
         tutorialHand?.Node.SetActive(false);
         GlobalVariables.AddXpToBuffer("Shower");
         GlobalVariables.numberOfItemsUsed++;
@@ -46,7 +46,7 @@ public sealed partial class BeautySalonLogic
 
     public void ItemFaceMassageMachinePickedUp()
     {
-        Paint(MassageBrush, Clear, null, new Vector3(-0.95f, 0.3f, 0f), enableTip: false);
+        Paint(MassageBrush, Clear, null, SalonTool.MassageMachine.TipOffset, enableTip: false);
         GlobalVariables.AddXpToBuffer("Massage");
         GlobalVariables.numberOfItemsUsed++;
     }

@@ -86,28 +86,28 @@ public sealed partial class BeautySalonLogic : Component
     {
         switch (tool.Node.Name)
         {
-            case "FacialWashCreamHolder":
-            case "FaceMassageCreamHolder":
+            case SalonTool.FacialWashName:
+            case SalonTool.MassageCreamName:
                 Add(tool, ItemFacialWashPickedUp, FaceMaskItemReleased);
                 break;
-            case "FacialScrubCreamHolder":
+            case SalonTool.FacialScrubName:
                 Add(tool, ItemFacialScrubPickedUp, FaceMaskItemReleased);
                 break;
-            case "GreenFacialCreamHolder":
+            case SalonTool.GreenMaskName:
                 Add(tool, ItemGreenFacialPickedUp, FaceMaskItemReleased);
                 break;
-            case "ShowerHolder":
+            case SalonTool.ShowerName:
                 Add(tool, ItemShowerPickedUp, FaceMaskItemReleased);
                 if (sound != null) Add(tool, sound.Play_ItemShower, sound.Stop_ItemShower);
                 break;
-            case "FaceMassageMachineHolder":
+            case SalonTool.MassageMachineName:
                 Add(tool, ItemFaceMassageMachinePickedUp, FaceMaskItemReleased);
                 if (sound != null) Add(tool, sound.Play_ItemMassage, sound.Stop_ItemMassage);
                 break;
-            case "NoseStripsHolder":
+            case SalonTool.NoseStripsName:
                 Add(tool, EnableMyths, DisableMyths);
                 break;
-            case "TweezersHolder":
+            case SalonTool.TweezersName:
                 Add(tool, EnableBrowHairs, DisableBrowHairs);
                 break;
             default:

@@ -110,13 +110,12 @@ public static class PngCodec
     /// <summary>Writes a PNG file (folders created); false and one log line on failure.</summary>
     public static bool Save(Texture2D texture, string path) => Write(Encode(texture), path);
 
-    internal static bool Write(byte[] png, string path)
+    /// <summary>Writes encoded PNG bytes as a file (folders created); false and one log line on failure.</summary>
+    public static bool Write(byte[] png, string path)
     {
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            File.WriteAllBytes(path, png);
+            Storage.FileWrite.Atomic(path, png);
             return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

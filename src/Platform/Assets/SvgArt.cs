@@ -20,7 +20,8 @@ public sealed class SvgArt
     private const string CacheVersion = "svg1";
     private readonly Dictionary<string, Texture2D> memory = new();
 
-    public SvgArt() : this(DefaultCacheFolder()) { }
+    /// <summary>Textures in memory only (the engine's default service; an app names its cache folder in <see cref="Core.EngineOptions.ArtCacheFolder"/>).</summary>
+    public SvgArt() : this(null) { }
 
     /// <param name="cacheFolder">Folder of cached PNGs; null keeps textures in memory only.</param>
     public SvgArt(string? cacheFolder) => CacheFolder = cacheFolder;
@@ -33,14 +34,14 @@ public sealed class SvgArt
     /// <summary>Pictures read back from the disk cache so far.</summary>
     public int CacheReadCount { get; private set; }
 
-    /// <summary>$XDG_CACHE_HOME/beautyduel/art, or ~/.cache/beautyduel/art.</summary>
-    public static string DefaultCacheFolder()
+    /// <summary>$XDG_CACHE_HOME/APP/art, or ~/.cache/APP/art, for the app folder <paramref name="appFolder"/>.</summary>
+    public static string DefaultCacheFolder(string appFolder)
     {
         var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
         var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
             ? xdg
             : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(root, "beautyduel", "art");
+        return Path.Combine(root, appFolder, "art");
     }
 
     /// <summary>The picture at <paramref name="density"/> pixels per SVG unit; null (logged) on bad SVG.</summary>
@@ -179,17 +180,13 @@ public sealed class SvgArt
     private static void WriteCache(string path, Texture2D texture)
     {
         // Written beside and renamed, so a reader (another process too) never sees half a file.
-        var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temp, PngCodec.Encode(texture));
-            File.Move(temp, path, overwrite: true);
+            Storage.FileWrite.Atomic(path, PngCodec.Encode(texture));
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             Log.Info($"Art cache {path} can't be written ({ex.Message}); the picture stays in memory");
-            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
         }
     }
 

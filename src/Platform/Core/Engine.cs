@@ -31,6 +31,7 @@ public sealed class Engine : IDisposable
         Resources = new ResourceRegistry();
         CatchComponentErrors = options.CatchComponentErrors;
         Settings = options.Settings ?? new SettingsStore(options.SettingsPath, line => Log.Warning(line));
+        if (options.ArtCacheFolder != null) AddService(new Assets.SvgArt(options.ArtCacheFolder));
     }
 
     /// <summary>The engine the static facades talk to.</summary>

@@ -14,6 +14,9 @@ public sealed class EngineOptions
 
     public SettingsStore? Settings { get; init; }
 
+    /// <summary>Folder where SVG art is kept as PNG files between runs; null keeps it in memory.</summary>
+    public string? ArtCacheFolder { get; init; }
+
     /// <summary>Log sinks attached before anything else runs, so start-up lines are kept.</summary>
     public IReadOnlyList<Action<LogLevel, string>> LogSinks { get; init; } = Array.Empty<Action<LogLevel, string>>();
 

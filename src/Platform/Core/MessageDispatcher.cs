@@ -8,9 +8,12 @@ internal static class MessageDispatcher
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Cache = new();
 
+    /// <summary>Whether <paramref name="type"/> (or a base) has an instance method of that name taking at most one argument.</summary>
+    public static bool Has(Type type, string method) => Lookup(type, method) != null;
+
     public static bool TryInvoke(Component target, string method, object? argument)
     {
-        var m = Cache.GetOrAdd((target.GetType(), method), static key => Find(key.Item1, key.Item2));
+        var m = Lookup(target.GetType(), method);
         if (m == null) return false;
         var ps = m.GetParameters();
         object?[] args = ps.Length == 0 ? Array.Empty<object?>() : new[] { Convert(argument, ps[0].ParameterType) };
@@ -24,6 +27,8 @@ internal static class MessageDispatcher
         }
         return true;
     }
+
+    private static MethodInfo? Lookup(Type type, string method) => Cache.GetOrAdd((type, method), static key => Find(key.Item1, key.Item2));
 
     private static MethodInfo? Find(Type type, string name)
     {

@@ -10,7 +10,8 @@ public sealed class HeadlessRunner : IDisposable
 {
     private readonly List<string> logLines = new();
 
-    public HeadlessRunner(int seed = 1, string? settingsPath = null, DateTime? start = null, double frameSeconds = 1.0 / 60.0, bool catchErrors = false)
+    public HeadlessRunner(int seed = 1, string? settingsPath = null, DateTime? start = null, double frameSeconds = 1.0 / 60.0, bool catchErrors = false,
+        string? artCacheFolder = null)
     {
         Clock = new ManualClock(start ?? new DateTime(2026, 6, 1, 10, 0, 0), frameSeconds);
         Engine = new Engine(new EngineOptions
@@ -18,6 +19,7 @@ public sealed class HeadlessRunner : IDisposable
             Clock = Clock,
             Seed = seed,
             SettingsPath = settingsPath,
+            ArtCacheFolder = artCacheFolder,
             CatchComponentErrors = catchErrors,
             LogLevel = LogLevel.Debug,
             LogSinks = new Action<LogLevel, string>[] { (level, text) => logLines.Add(text) },

@@ -32,9 +32,17 @@ public class UIEvent : IDeepCloneable
     /// <summary>A scene-bound call with a fixed argument.</summary>
     public void AddPersistentListener<T>(Action<T> call, T argument) => persistent.Add(new PersistentCall(call, null, null, argument, true));
 
-    /// <summary>A scene-bound call by method name on a component, with zero or one argument.</summary>
-    public void AddPersistentListener(Component target, string method, object? argument = null) =>
+    /// <summary>
+    /// A scene-bound call by method name on a component, with zero or one argument. The name is
+    /// checked here, while the scene is built: a method the component doesn't have is logged as an
+    /// error at once (and again, as a warning, if it is ever clicked).
+    /// </summary>
+    public void AddPersistentListener(Component target, string method, object? argument = null)
+    {
+        if (!MessageDispatcher.Has(target.GetType(), method))
+            Log.Error($"Listener {target.GetType().Name}.{method} on {target.Node?.Path ?? "(no node)"}: the component has no such method");
         persistent.Add(new PersistentCall(null, target, method, argument, argument != null));
+    }
 
     public void Invoke()
     {

@@ -26,8 +26,8 @@ public class FaceTreatmentTests
     public void The_facial_wash_paints_foam_on_the_face_and_the_shower_washes_it_off_again_and_again()
     {
         using var h = new SalonHarness();
-        var wash = h.Tool(0, "FacialWashCreamHolder");
-        var shower = h.Tool(0, "ShowerHolder");
+        var wash = h.Tool(0, SalonTool.FacialWashName);
+        var shower = h.Tool(0, SalonTool.ShowerName);
         Assert.Equal(0f, MaskAlphaAt(h, Cheek));
         for (int round = 0; round < 2; round++)
         {
@@ -36,8 +36,7 @@ public class FaceTreatmentTests
             Assert.True(MaskAlphaAt(h, Chin) > 0.5f);
             Assert.False(h.Logic.paintEngineFaceMask!.drawEnabled);
 
-            // The spray lands one unit left of the hand.
-            var spray = new Vector3(-1f, 0f, 0f);
+            var spray = SalonTool.Shower.TipOffset!.Value;
             h.Drag(shower, h.PointerFor(Cheek, spray), h.PointerFor(Chin, spray));
             Assert.Equal(0f, MaskAlphaAt(h, Cheek));
             Assert.Equal(0f, MaskAlphaAt(h, Chin));
@@ -49,7 +48,7 @@ public class FaceTreatmentTests
     public void Each_new_stroke_of_a_cream_paints_where_it_goes()
     {
         using var h = new SalonHarness();
-        var wash = h.Tool(0, "FacialWashCreamHolder");
+        var wash = h.Tool(0, SalonTool.FacialWashName);
         var otherCheek = new Vector3(-Cheek.X, Cheek.Y, 0f);
         h.Drag(wash, h.ScreenOfWorld(Cheek));
         Assert.Equal(0f, MaskAlphaAt(h, otherCheek));
@@ -59,12 +58,12 @@ public class FaceTreatmentTests
     }
 
     [Theory]
-    [InlineData(0, "FacialWashCreamHolder", BeautySalonLogic.CreamBrush, 0, true)]
-    [InlineData(1, "FacialScrubCreamHolder", BeautySalonLogic.CreamBrush, 1, true)]
-    [InlineData(2, "FaceMassageCreamHolder", BeautySalonLogic.CreamBrush, 0, true)]
-    [InlineData(5, "GreenFacialCreamHolder", BeautySalonLogic.GreenMaskBrush, 2, true)]
-    [InlineData(0, "ShowerHolder", BeautySalonLogic.ShowerBrush, -1, false)]
-    [InlineData(2, "FaceMassageMachineHolder", BeautySalonLogic.MassageBrush, -1, false)]
+    [InlineData(0, SalonTool.FacialWashName, BeautySalonLogic.CreamBrush, 0, true)]
+    [InlineData(1, SalonTool.FacialScrubName, BeautySalonLogic.CreamBrush, 1, true)]
+    [InlineData(2, SalonTool.MassageCreamName, BeautySalonLogic.CreamBrush, 0, true)]
+    [InlineData(5, SalonTool.GreenMaskName, BeautySalonLogic.GreenMaskBrush, 2, true)]
+    [InlineData(0, SalonTool.ShowerName, BeautySalonLogic.ShowerBrush, -1, false)]
+    [InlineData(2, SalonTool.MassageMachineName, BeautySalonLogic.MassageBrush, -1, false)]
     public void Each_face_tool_picks_its_brush(int stage, string tool, int size, int pattern, bool opaque)
     {
         using var h = new SalonHarness();
@@ -91,7 +90,7 @@ public class FaceTreatmentTests
             .OrderBy(n => n.Position.Y).Take(3).ToList();
         var tip = new Vector3(-0.52f, 0.38f, 0f);
 
-        h.Down(h.ScreenOf(h.Tool(5, "TweezersHolder")));
+        h.Down(h.ScreenOf(h.Tool(5, SalonTool.TweezersName)));
         h.MoveTo(h.ScreenOfWorld(new Vector3(4f, -2.5f, 0f)));
         foreach (var hair in hairs) h.MoveTo(h.PointerFor(hair.Position, tip), 8);
         h.Up();
@@ -100,7 +99,7 @@ public class FaceTreatmentTests
         Assert.True(GlobalVariables.xpBuffer.ContainsKey("Tweezers"));
         Assert.False(h.Logic.itemPointOfAction!.GetComponent<Platform.Physics.CircleCollider2D>()!.Enabled);
 
-        h.Drag(h.Tool(5, "ShowerHolder"), h.ScreenOfWorld(Chin));
+        h.Drag(h.Tool(5, SalonTool.ShowerName), h.ScreenOfWorld(Chin));
         Assert.Equal(4, GlobalVariables.numberOfItemsUsed);
     }
 
@@ -109,7 +108,7 @@ public class FaceTreatmentTests
     {
         using var h = new SalonHarness();
         h.GoToStage(4);
-        var strip = h.Tool(4, "NoseStripsHolder");
+        var strip = h.Tool(4, SalonTool.NoseStripsName);
         var patch = h.Logic.mythsHolder!;
         h.Drag(strip, h.ScreenOfWorld(new Vector3(4f, -3f, 0f)));
         Assert.False(patch.GetChild(0).ActiveSelf);
@@ -146,7 +145,7 @@ public class FaceTreatmentTests
     {
         using var h = new SalonHarness();
         h.GoToStage(4);
-        h.Drag(h.Tool(4, "NoseStripsHolder"), h.ScreenOfWorld(new Vector3(4f, -3f, 0f)));
+        h.Drag(h.Tool(4, SalonTool.NoseStripsName), h.ScreenOfWorld(new Vector3(4f, -3f, 0f)));
         h.Next();
         Assert.False(h.Logic.mythsHolder!.GetComponent<MythsClass>()!.removed);
         Assert.True(h.Logic.mythsHolder.GetComponent<SpriteRenderer>()!.Enabled);
@@ -158,7 +157,7 @@ public class FaceTreatmentTests
     {
         using var h = new SalonHarness();
         h.GoToStage(4);
-        h.Down(h.ScreenOf(h.Tool(4, "NoseStripsHolder")));
+        h.Down(h.ScreenOf(h.Tool(4, SalonTool.NoseStripsName)));
         h.MoveTo(h.ScreenOfWorld(Chin));
         var bubble = h.Logic.speechBubble!;
         Assert.True(bubble.IsShowing);
@@ -168,7 +167,7 @@ public class FaceTreatmentTests
         h.Up();
 
         h.Next();
-        h.Down(h.ScreenOf(h.Tool(5, "GreenFacialCreamHolder")));
+        h.Down(h.ScreenOf(h.Tool(5, SalonTool.GreenMaskName)));
         h.MoveTo(h.ScreenOfWorld(Chin));
         Assert.Equal("面膜会让皮肤闪闪发光！", bubble.text.text);
         Assert.Equal("TheMaskWillMakeTheSkinGlow", h.Logic.currentAudioSource!.Node.Name);

@@ -7,7 +7,7 @@ namespace BeautyDuel.Game.Tests.Salon;
 
 public class ItemDragTests
 {
-    private static Node Wash(SalonHarness h) => h.Tool(0, "FacialWashCreamHolder");
+    private static Node Wash(SalonHarness h) => h.Tool(0, SalonTool.FacialWashName);
 
     private static int Copies(SalonHarness h) => h.InstanceHolder.Children.Count(c => c.Name != "ItemPointOfAction");
 
@@ -91,7 +91,7 @@ public class ItemDragTests
     public void Touching_a_tool_shows_its_mark_and_hides_the_last_one()
     {
         using var h = new SalonHarness();
-        var shower = h.Tool(0, "ShowerHolder");
+        var shower = h.Tool(0, SalonTool.ShowerName);
         h.Press(Wash(h));
         var washMark = h.Node(SalonHarness.Stages + "/Scene1/EntryFacialWashCreamHolder/Plate/SelectedMark");
         Assert.True(washMark.ActiveSelf);

@@ -47,6 +47,50 @@ public class SideMenuTests
     }
 
     [Fact]
+    public void A_menu_closed_with_its_button_stays_away_when_the_stage_moves_on()
+    {
+        using var h = AtFruitStage();
+        var menu = h.Bsm.SideMenuAnimator!.Node;
+        h.Press(h.Node("Canvas/BeautySalon/AnimationHolder/SideMenu/AnimationHolder/Body/ButtonClose"));
+        h.Runner.Step(40);
+        Assert.Equal(SalonAnimations.SideMenuHidden, menu.LocalPosition.X, 1);
+
+        h.Press(h.Node("Canvas/ButtonsHolder/ButtonArrowRight"));
+        float furthestIn = float.MinValue;
+        for (int f = 0; f < 40; f++)
+        {
+            h.Runner.Step();
+            furthestIn = Math.Max(furthestIn, menu.LocalPosition.X);
+        }
+
+        Assert.Equal(SalonTool.FruitStage + 1, h.Bsm.currentNubOfScene);
+        Assert.Equal(SalonAnimations.SideMenuHidden, furthestIn, 1);
+    }
+
+    [Fact]
+    public void A_menu_still_arriving_leaves_from_where_it_is()
+    {
+        using var h = new SalonHarness();
+        h.GoToStage(SalonTool.FruitStage);
+        h.Press(h.Node(SalonHarness.Stages + "/Scene4/ButtonFruits"));
+        h.Runner.Step(6);
+        var menu = h.Bsm.SideMenuAnimator!.Node;
+        float midWay = menu.LocalPosition.X;
+        Assert.InRange(midWay, SalonAnimations.SideMenuHidden + 50f, -50f);
+
+        h.Press(h.Node("Canvas/ButtonsHolder/ButtonArrowRight"));
+        float furthestIn = float.MinValue;
+        for (int f = 0; f < 40; f++)
+        {
+            h.Runner.Step();
+            furthestIn = Math.Max(furthestIn, menu.LocalPosition.X);
+        }
+
+        Assert.True(furthestIn <= midWay + 30f, $"the menu jumped in to {furthestIn} from {midWay}");
+        Assert.Equal(SalonAnimations.SideMenuHidden, menu.LocalPosition.X, 1);
+    }
+
+    [Fact]
     public void A_second_fruit_hides_the_first_ones_highlights_and_goes_on_the_eyes()
     {
         using var h = AtFruitStage();

@@ -28,11 +28,11 @@ public class TutorialHandTests
             switch (step)
             {
                 case "wash":
-                    h.Down(h.ScreenOf(h.Tool(0, "FacialWashCreamHolder")));
+                    h.Down(h.ScreenOf(h.Tool(0, SalonTool.FacialWashName)));
                     h.MoveTo(new System.Numerics.Vector2(900f, 400f));
                     break;
                 case "release": h.Up(); break;
-                case "shower": h.Drag(h.Tool(0, "ShowerHolder"), new System.Numerics.Vector2(900f, 400f)); break;
+                case "shower": h.Drag(h.Tool(0, SalonTool.ShowerName), new System.Numerics.Vector2(900f, 400f)); break;
                 case "next": h.Next(); break;
                 case "pause": h.Engine.SendApplicationPause(true); break;
             }
@@ -49,7 +49,7 @@ public class TutorialHandTests
     {
         using var h = new SalonHarness(tutorialShown: "true");
         Assert.False(h.Node(Hand).ActiveSelf);
-        h.Down(h.ScreenOf(h.Tool(0, "FacialWashCreamHolder")));
+        h.Down(h.ScreenOf(h.Tool(0, SalonTool.FacialWashName)));
         h.MoveTo(new System.Numerics.Vector2(900f, 400f));
         h.Up();
         Assert.False(h.Node(Hand).ActiveSelf);

@@ -72,7 +72,8 @@ public class MenuBarTests
         for (int i = 0; i < foldOut.Length; i++)
         {
             Assert.True(foldOut[i].ActiveSelf);
-            Assert.Equal(-(i + 1) * MenuBarAnimations.Spacing, foldOut[i].LocalPosition.Y, 1);
+            Assert.Equal((i + 1) * MenuBarAnimations.Spacing, foldOut[i].LocalPosition.X, 1);
+            Assert.Equal(0f, foldOut[i].LocalPosition.Y, 1);
             Assert.Equal(1f, foldOut[i].LocalScale.X, 2);
         }
 

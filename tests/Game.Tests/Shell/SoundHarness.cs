@@ -1,6 +1,6 @@
+using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Shell;
-using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;

@@ -116,9 +116,9 @@ public sealed class SvgArtTests : SvgArtFixture
         try
         {
             Environment.SetEnvironmentVariable("XDG_CACHE_HOME", "/tmp/xdg-cache-test");
-            Assert.Equal("/tmp/xdg-cache-test/beautyduel/art", SvgArt.DefaultCacheFolder());
+            Assert.Equal("/tmp/xdg-cache-test/beautyduel/art", SvgArt.DefaultCacheFolder("beautyduel"));
             Environment.SetEnvironmentVariable("XDG_CACHE_HOME", null);
-            Assert.EndsWith(Path.Combine(".cache", "beautyduel", "art"), SvgArt.DefaultCacheFolder());
+            Assert.EndsWith(Path.Combine(".cache", "beautyduel", "art"), SvgArt.DefaultCacheFolder("beautyduel"));
         }
         finally
         {

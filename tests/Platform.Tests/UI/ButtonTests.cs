@@ -34,6 +34,22 @@ public class ButtonTests
         Assert.Equal(0, button.onClick.RuntimeListenerCount);
     }
 
+    [Theory]
+    [InlineData(nameof(ClickCounter.Say), false)]
+    [InlineData("Hit", false)]
+    [InlineData("Sya", true)]
+    public void A_bound_method_name_is_checked_when_the_listener_is_added(string method, bool misspelt)
+    {
+        using var w = new UiWorld();
+        var node = UiWorld.AddImage(w.AddCanvas("Canvas").Node, "Button", 0, 0, 200, 200).Node;
+        var counter = node.AddComponent<ClickCounter>();
+
+        node.AddComponent<Button>().onClick.AddPersistentListener(counter, method, "x");
+
+        var complaint = $"Listener ClickCounter.{method} on Canvas/Button: the component has no such method";
+        Assert.Equal(misspelt, w.Runner.LogLines.Contains(complaint));
+    }
+
     [Fact]
     public void RemoveListener_removes_only_that_run_time_listener()
     {

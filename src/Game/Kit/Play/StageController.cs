@@ -126,8 +126,15 @@ public abstract class StageController : Component
             SlideToolTransform.GetChild(index).SetActive(true);
     }
 
-    /// <summary>Plays the side menu's leaving, from wherever it is now (a menu already gone stays gone).</summary>
-    protected void PlaySideMenuDeparting() => SideMenuAnimator?.Play(SideMenuDeparting);
+    /// <summary>
+    /// Plays the side menu's leaving from wherever the menu is now: one half in leaves from there,
+    /// one already gone stays gone instead of jumping back on screen to slide out again.
+    /// </summary>
+    protected void PlaySideMenuDeparting()
+    {
+        if (SideMenuAnimator is not { } animator) return;
+        animator.Play(SideMenuDeparting, -1, ClipSeek.TimeAt(animator, SideMenuDeparting, AnimatedProperty.PositionX, animator.Node.LocalPosition.X));
+    }
 
     protected void HideLastObject()
     {

@@ -1,5 +1,4 @@
 using BeautyDuel.Game.Content.Sounds;
-using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 

@@ -3,15 +3,17 @@ using BeautyDuel.Platform.Animation;
 namespace BeautyDuel.Game.Shell.Scenes;
 
 /// <summary>
-/// The menu bar's fold-out column: the buttons pop out below the menu button one after another,
-/// and tuck back behind it when folded. The menu button turns a quarter while open.
+/// The menu bar's fold-out row: the buttons pop out to the right of the menu button one after
+/// another, and tuck back behind it when folded. The menu button (a gear) turns a quarter while open.
+/// A row along the top edge keeps clear of the stage arrows in the lower corners.
 /// </summary>
 public static class MenuBarAnimations
 {
     public const string Folded = "MenuButtonsFolded";
-    public const float Spacing = 170f;
+    /// <summary>Centre to centre: the 150-unit buttons keep 30 units apart, more than a finger needs.</summary>
+    public const float Spacing = 180f;
 
-    /// <summary>The fold-out buttons, top to bottom.</summary>
+    /// <summary>The fold-out buttons, nearest the menu button first.</summary>
     public static readonly string[] Buttons = { "ButtonHome", "ButtonRepeat", "ButtonMoreApps", SoundSettingsBuilder.NodeName };
 
     public static AnimatorController Controller { get; } = Build();
@@ -32,9 +34,9 @@ public static class MenuBarAnimations
             string b = Buttons[i];
             float start = i * 0.06f;
             clip.KeyActive(b, 0f, true)
-                .Key(b, AnimatedProperty.PositionY, start, 0f, KeyEase.EaseOut)
-                .Key(b, AnimatedProperty.PositionY, start + 0.25f, -(i + 1) * Spacing - 12f, KeyEase.EaseInOut)
-                .Key(b, AnimatedProperty.PositionY, start + 0.32f, -(i + 1) * Spacing)
+                .Key(b, AnimatedProperty.PositionX, start, 0f, KeyEase.EaseOut)
+                .Key(b, AnimatedProperty.PositionX, start + 0.25f, (i + 1) * Spacing + 12f, KeyEase.EaseInOut)
+                .Key(b, AnimatedProperty.PositionX, start + 0.32f, (i + 1) * Spacing)
                 .KeyScale(b, start, 0.2f, KeyEase.EaseOut)
                 .KeyScale(b, start + 0.25f, 1f);
         }
@@ -49,8 +51,8 @@ public static class MenuBarAnimations
         {
             string b = Buttons[i];
             float start = (Buttons.Length - 1 - i) * 0.04f;
-            clip.Key(b, AnimatedProperty.PositionY, start, -(i + 1) * Spacing, KeyEase.EaseIn)
-                .Key(b, AnimatedProperty.PositionY, start + 0.22f, 0f)
+            clip.Key(b, AnimatedProperty.PositionX, start, (i + 1) * Spacing, KeyEase.EaseIn)
+                .Key(b, AnimatedProperty.PositionX, start + 0.22f, 0f)
                 .KeyScale(b, start, 1f, KeyEase.EaseIn)
                 .KeyScale(b, start + 0.22f, 0.2f)
                 .KeyActive(b, 0f, true)

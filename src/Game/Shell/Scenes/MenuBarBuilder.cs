@@ -8,7 +8,7 @@ namespace BeautyDuel.Game.Shell.Scenes;
 
 /// <summary>
 /// The play scenes' menu bar "ButtonsHolder": stage arrows in the lower corners, the menu button in
-/// the upper-left corner with its fold-out column (home, repeat, more apps, sound).
+/// the upper-left corner with its fold-out row (home, repeat, more apps, sound).
 /// </summary>
 public static class MenuBarBuilder
 {

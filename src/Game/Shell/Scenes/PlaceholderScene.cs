@@ -51,7 +51,7 @@ public static class PlaceholderScene
     {
         for (int slot = 0; slot < 2; slot++)
         {
-            var edit = UiFactory.LabelButton("ButtonEdit" + slot, content, "pill_button_grey", $"改装 {slot + 1} 号", new Vector2(slot == 0 ? -480f : 480f, -160f), new Vector2(460f, 170f), 60);
+            var edit = UiFactory.LabelButton("ButtonEdit" + slot, content, "pill_button_grey", $"改装 {slot + 1} 号", new Vector2(slot == 0 ? -520f : 520f, -160f), new Vector2(460f, 170f), 60);
             edit.onClick.AddPersistentListener(menu, nameof(MenuManager.ButtonClickSound));
             edit.onClick.AddPersistentListener(flow, nameof(PlaceholderFlow.EditSlot), slot);
         }

@@ -1,7 +1,7 @@
+using System.Numerics;
 using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Core;
-using System.Numerics;
 
 namespace BeautyDuel.Game.Shell.Scenes;
 
