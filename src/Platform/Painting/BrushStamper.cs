@@ -97,9 +97,9 @@ internal static class BrushStamper
     }
 
     /// <summary>
-    /// A rim pixel of a replacing brush. Painting raises alpha towards the painted value by the
-    /// coverage (never lowers it); erasing (alpha 0) caps alpha by what the rim leaves. Either way
-    /// the ramp keeps its shape when stamps along a stroke overlap.
+    /// A rim pixel of a replacing brush. Painting turns the colour towards the brush by the coverage
+    /// and raises alpha to the painted share (never lowers it); erasing (alpha 0) caps alpha by what
+    /// the rim leaves. The alpha ramp keeps its shape when stamps along a stroke overlap.
     /// </summary>
     private static uint Rim(uint dst, uint paint, int alpha, float cover)
     {
@@ -110,8 +110,9 @@ internal static class BrushStamper
             return da <= cap ? dst : (dst & 0x00FFFFFFu) | ((uint)cap << 24);
         }
         int na = (int)(alpha * cover + 0.5f);
-        if (na <= da && da > 0) return dst;
         if (da == 0) return (paint & 0x00FFFFFFu) | ((uint)na << 24);
+        // Over other paint the colour turns by the coverage, so one cream meets another softly.
+        na = Math.Max(na, da);
         uint r = Mix(dst, paint, 0, cover), g = Mix(dst, paint, 8, cover), b = Mix(dst, paint, 16, cover);
         return r | g | b | ((uint)na << 24);
     }

@@ -88,4 +88,21 @@ public class SoftRimTests
             Assert.InRange(c.B8, under.B8, 255);
         }
     }
+
+    [Fact]
+    public void A_rim_over_thicker_paint_of_another_colour_still_fades_into_it()
+    {
+        // Green cream over an opaque scrub: no hard line where the green's rim is thinner than the scrub.
+        var under = new Color(1f, 0.8f, 0.6f, 1f);
+        using var f = new PaintFixture(under);
+        f.Paint.brushSoftness = 2.5f;
+        f.Brush(22, new Color(0.4f, 0.8f, 0.3f, 0.9f));
+        f.PointerAt(Centre, Centre);
+        f.Release();
+
+        var red = Enumerable.Range(Centre, 20).Select(x => (int)f.Pixel(x, Centre).R8).ToArray();
+        for (int i = 1; i < red.Length; i++) Assert.True(red[i] >= red[i - 1], $"not fading at +{i}: {string.Join(",", red)}");
+        Assert.InRange(red.Count(r => r > red[0] + 2 && r < under.R8 - 2), 2, 3);
+        Assert.Equal(under.R8, red[^1]);
+    }
 }
