@@ -41,4 +41,12 @@ public static class BackdropBuilder
         image.raycastTarget = false;
         return image;
     }
+
+    /// <summary>A picture kept covering its parent at any window shape (see <see cref="CoverParent"/>).</summary>
+    public static Image Cover(string name, Node parent, Sprite? sprite)
+    {
+        var image = Picture(name, parent, sprite);
+        image.Node.AddComponent<CoverParent>();
+        return image;
+    }
 }
