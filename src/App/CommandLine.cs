@@ -10,7 +10,7 @@ public static class CommandLine
     public const string Usage =
         "usage: BeautyDuel [--version] [--settings PATH] [--headless] [--window WxH] [--fullscreen] [--seed N] [--screenshots DIR] " +
         "[--scene NAME] [--replay FILE] [--dump-state FILE] [--autoplay] [--quit-after SECONDS] [--channel NAME] " +
-        "[--host none|sim] [--log PATH] [--verbose] [--no-vsync]";
+        "[--host none|sim] [--host-fail RATE] [--log PATH] [--verbose] [--no-vsync]";
 
     /// <summary>The build's version (from the assembly), as <c>--version</c> prints it.</summary>
     public static string Version =>
@@ -35,13 +35,14 @@ public static class CommandLine
         var quitAfter = new Option<double?>("--quit-after") { Description = "leave after that many seconds" };
         var channel = new Option<string?>("--channel") { Description = "publisher channel" };
         var host = new Option<string?>("--host") { Description = "none or sim" };
+        var hostFail = new Option<double?>("--host-fail") { Description = "share of simulated ads that fail, 0 to 1" };
         var log = new Option<string?>("--log") { Description = "log file" };
         var verbose = new Option<bool>("--verbose") { Description = "debug lines too, echoed to stderr" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "draw as fast as possible (measuring)" };
         var root = new RootCommand("BeautyDuel — a dress-up and beauty contest game")
         {
             settings, headless, window, fullscreen, seed, screenshots, scene, replay, dump, autoplay, quitAfter,
-            channel, host, log, verbose, noVsync,
+            channel, host, hostFail, log, verbose, noVsync,
         };
         var result = root.Parse(args);
         // Answered before anything starts: no window, no settings, no log.
@@ -75,6 +76,12 @@ public static class CommandLine
             error = $"--host is none or sim, not '{hostValue}' — {Usage}";
             return null;
         }
+        var failRate = result.GetValue(hostFail) ?? 0;
+        if (failRate is < 0 or > 1 || double.IsNaN(failRate))
+        {
+            error = $"--host-fail is a share from 0 to 1, not {failRate} — {Usage}";
+            return null;
+        }
         var q = result.GetValue(quitAfter);
         if (q is < 0)
         {
@@ -97,6 +104,7 @@ public static class CommandLine
             QuitAfterSeconds = q,
             Channel = result.GetValue(channel),
             Host = hostValue,
+            HostFailRate = failRate,
             LogPath = result.GetValue(log),
             Verbose = result.GetValue(verbose),
             NoVsync = result.GetValue(noVsync),

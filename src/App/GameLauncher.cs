@@ -16,7 +16,7 @@ public static class GameLauncher
             return 2;
         }
         List<BeautyDuel.Platform.Automation.ReplayStep>? steps = null;
-        if (options.Autoplay) steps = BeautyDuel.Platform.Automation.ReplayScript.Parse(BeautyDuel.Game.Automation.AutoplayScript.Text);
+        if (options.Autoplay) steps = BeautyDuel.Platform.Automation.ReplayScript.Parse(BeautyDuel.Game.Automation.AutoplayScript.TextFor(savePicture: options.ScreenshotsDir != null));
         if (options.ReplayFile != null)
         {
             steps = ReplaySession.Load(options.ReplayFile, out var replayError);
@@ -53,6 +53,8 @@ public static class GameLauncher
         {
             if (!options.Headless) engine.Service<BeautyDuel.Platform.Host.SystemHost>().UrlHandler = DesktopUrlOpener.Open;
             GameReset.Run();
+            using var http = new HttpClientTransport();
+            var sim = PublisherLaunch.Prepare(engine, options, http);
             GameSetup.Register(engine);
             string first = options.Scene ?? GameSetup.FirstScene;
             if (engine.Scenes.Registry.IndexOf(first) < 0)
@@ -61,9 +63,13 @@ public static class GameLauncher
                 return 2;
             }
             var shots = options.ScreenshotsDir != null ? new ScreenshotTaker(engine, options.ScreenshotsDir) : null;
+            if (sim != null && shots != null) sim.Snapshot = shots.Request;
+            // Runs that collect screenshots keep the photo mode's pictures with them, out of the player's folder.
+            if (options.ScreenshotsDir != null) BeautyDuel.Game.DressUp.DressUpPicture.FolderOverride = options.ScreenshotsDir;
             GameStart.Begin(engine, first);
+            PublisherLaunch.Start();
             var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds };
-            var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile ?? "(autoplay)", steps, engine, loop, shots);
+            var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile ?? "(autoplay)", steps, engine, loop, shots, sim == null ? null : () => sim.CoversGame);
             loop.Run();
             Log.Info($"BeautyDuel ends: {loop.EndReason}, {engine.FrameCount} frames");
             if (options.DumpStateFile != null) StateDumpFile.Write(engine, options.DumpStateFile);

@@ -17,6 +17,7 @@ public sealed record LaunchOptions
     public double? QuitAfterSeconds { get; init; }
     public string? Channel { get; init; }
     public string Host { get; init; } = "none";
+    public double HostFailRate { get; init; }
     public string? LogPath { get; init; }
     public bool Verbose { get; init; }
     public bool NoVsync { get; init; }

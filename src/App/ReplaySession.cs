@@ -34,9 +34,10 @@ public sealed class ReplaySession
         return null;
     }
 
-    public static ReplaySession Attach(string file, List<ReplayStep> steps, Engine engine, MainLoop loop, ScreenshotTaker? shots)
+    /// <param name="holdWhile">While true the next step waits (a full-screen ad covers the game).</param>
+    public static ReplaySession Attach(string file, List<ReplayStep> steps, Engine engine, MainLoop loop, ScreenshotTaker? shots, Func<bool>? holdWhile = null)
     {
-        var runner = new ReplayRunner(engine, steps, NodeLocator.ScreenCenter, shots == null ? null : shots.Request);
+        var runner = new ReplayRunner(engine, steps, NodeLocator.ScreenCenter, shots == null ? null : shots.Request) { HoldWhile = holdWhile };
         var session = new ReplaySession(file, runner);
         loop.BeforeTick(_ => runner.BeforeTick());
         loop.AfterFrame(_ => !runner.Finished);

@@ -28,12 +28,12 @@ public static class GameSetup
 
         Game(SceneNames.BeautySalon, BeautySalonScene.Build),
         Game(SceneNames.HairAndMakeUp, StandIn(SceneNames.HairAndMakeUp)),
-        Game(SceneNames.DressUp, StandIn(SceneNames.DressUp)),
+        Game(SceneNames.DressUp, DressUpScene.Build),
         Game(SceneNames.Accessories, StandIn(SceneNames.Accessories)),
 
         Game(SceneNames.BeautySalonPunk, BeautySalonScene.Build),
         Game(SceneNames.HairAndMakeUpPunk, StandIn(SceneNames.HairAndMakeUpPunk)),
-        Game(SceneNames.DressUpPunk, StandIn(SceneNames.DressUpPunk)),
+        Game(SceneNames.DressUpPunk, DressUpScene.Build),
         Game(SceneNames.AccessoriesPunk, StandIn(SceneNames.AccessoriesPunk)),
 
         Game(SceneNames.Battle, StandIn(SceneNames.Battle)),
@@ -42,6 +42,7 @@ public static class GameSetup
         Review(DemoScene.Name, DemoScene.Build),
         Review(RigGalleryScene.Name, RigGalleryScene.Build),
         Review(WardrobeGalleryScene.Name, WardrobeGalleryScene.Build),
+        Review(Publisher.Sim.AdSimGallery.Name, Publisher.Sim.AdSimGallery.Build),
     };
 
     public static void Register(Engine engine)

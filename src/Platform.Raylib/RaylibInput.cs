@@ -5,7 +5,7 @@ using Rl = Raylib_cs.Raylib;
 
 namespace BeautyDuel.Platform.Raylib;
 
-/// <summary>Mouse as the one touch and the game's keys, from raylib's polled state into <see cref="InputState"/>.</summary>
+/// <summary>Mouse as the one touch (its wheel for lists) and the game's keys, from raylib's polled state into <see cref="InputState"/>.</summary>
 internal static class RaylibInput
 {
     private static readonly (KeyboardKey From, KeyCode To)[] Keys =
@@ -41,6 +41,8 @@ internal static class RaylibInput
         // Before the cursor has entered the window there is nothing to hover.
         bool present = Rl.IsCursorOnScreen() || down || pressed || released;
         Edges.Flush(input, present ? ToScreen(Rl.GetMousePosition()) : null, down);
+        var wheel = Rl.GetMouseWheelMoveV();
+        if ((wheel.X != 0f || wheel.Y != 0f) && !input.DevicePointerMuted) input.AddScroll(new Vector2(wheel.X, wheel.Y));
         foreach (var (from, to) in Keys)
         {
             if (Rl.IsKeyPressed(from)) input.SetKey(to, true);

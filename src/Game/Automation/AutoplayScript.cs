@@ -14,26 +14,26 @@ public static partial class AutoplayScript
     /// <summary>The big button of a room's stand-in, which moves on as the room will.</summary>
     private const string StandInNext = "Canvas/Content/ButtonNext";
 
-    public static string Text
+    public static string Text => TextFor(savePicture: false);
+
+    /// <param name="savePicture">Also saves a photo-mode picture (runs that collect screenshots keep it with them).</param>
+    public static string TextFor(bool savePicture)
     {
-        get
-        {
-            var s = new StringBuilder();
-            s.AppendLine("# first girl, Classy");
-            Slot(s, girl: 0, suffix: "");
-            s.AppendLine("# second girl, Punk");
-            Slot(s, girl: 1, suffix: "Punk");
-            Contest(s);
-            return s.ToString();
-        }
+        var s = new StringBuilder();
+        s.AppendLine("# first girl, Classy");
+        Slot(s, girl: 0, suffix: "", savePicture);
+        s.AppendLine("# second girl, Punk");
+        Slot(s, girl: 1, suffix: "Punk", savePicture);
+        Contest(s);
+        return s.ToString();
     }
 
-    private static void Slot(StringBuilder s, int girl, string suffix)
+    private static void Slot(StringBuilder s, int girl, string suffix, bool savePicture)
     {
         Home(s, girl);
         Salon(s, suffix);
         MakeUp(s, suffix);
-        DressUp(s, suffix);
+        DressUp(s, suffix, savePicture);
         Accessories(s, suffix);
     }
 }

@@ -20,4 +20,7 @@ public static class AdSlots
 
     /// <summary>The banner, refreshed by the ads manager on its first frame.</summary>
     public const string Ban = "ban";
+
+    /// <summary>Rewarded video: watched to the end, it opens the locked girl or a locked item.</summary>
+    public const string Video = "video";
 }

@@ -12,6 +12,6 @@ public interface IAdTools
     /// <summary>Removes the key's event, if any.</summary>
     void RemoveKey(string key);
 
-    /// <summary>The remote ad-switch reply for an open id; null when the request failed.</summary>
+    /// <summary>The remote ad-switch reply already received for an open id; otherwise null, and the request is sent.</summary>
     HttpRes? Request(string openId);
 }

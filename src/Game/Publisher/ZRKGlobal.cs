@@ -45,7 +45,11 @@ public static class ZRKGlobal
 
     public static void CancelSchedule(string key) => Tools?.RemoveKey(key);
 
-    /// <summary>The remote ad-switch reply; null without the tools node or when the request failed.</summary>
+    /// <summary>
+    /// The remote ad-switch reply received for this open id. The first call sends the request and
+    /// returns null; the reply arrives on a later frame (the game never waits for the network), and
+    /// stays null when the request failed or there is no tools node.
+    /// </summary>
     public static HttpRes? GetServeData(string openId) => Tools?.Request(openId);
 
     /// <summary>Back to program start. For tests.</summary>

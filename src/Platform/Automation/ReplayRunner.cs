@@ -42,6 +42,12 @@ public sealed class ReplayRunner
     /// <summary>The step being played (for messages).</summary>
     public ReplayStep? Current { get; private set; }
 
+    /// <summary>
+    /// While this says so (something covers the game, such as a full-screen ad), the next step
+    /// waits to start; a step already under way goes on.
+    /// </summary>
+    public Func<bool>? HoldWhile { get; set; }
+
     /// <summary>Call after the backend fed input and before the engine ticks.</summary>
     public void BeforeTick()
     {
@@ -53,6 +59,7 @@ public sealed class ReplayRunner
     {
         foreach (var step in steps)
         {
+            while (HoldWhile?.Invoke() == true) yield return 0;
             Current = step;
             var body = Play(step);
             while (body.MoveNext()) yield return 0;

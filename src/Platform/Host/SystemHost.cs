@@ -11,8 +11,11 @@ public sealed class SystemHost
 {
     private readonly List<string> opened = new();
 
-    /// <summary>The application's package identifier, as a store knows it.</summary>
-    public string identifier { get; set; } = "com.kovrat.beautyduel";
+    /// <summary>The application's package identifier, as a store knows it; given by the app at start.</summary>
+    public string identifier { get; set; } = "";
+
+    /// <summary>The device's language as a two-letter code ("zh", "en"); given by the app at start.</summary>
+    public string language { get; set; } = "zh";
 
     /// <summary>Set by a backend that can open addresses; called after the address is logged.</summary>
     public Action<string>? UrlHandler { get; set; }

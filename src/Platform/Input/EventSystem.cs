@@ -7,7 +7,7 @@ namespace BeautyDuel.Platform.Input;
 /// <summary>
 /// Turns the pointer into UI events, in the event-system phase (after input, before the per-frame
 /// steps). Each frame: a raycast at the pointer through every registered raycaster (the UI's touch
-/// targets are built in), topmost first; then enter/exit, press, drag and release. Handlers are
+/// targets are built in), topmost first; then enter/exit, press, drag, release and the wheel. Handlers are
 /// found by bubbling from the hit node to the nearest parent that has one; only active, enabled
 /// components receive events. The node that takes a press becomes <see cref="currentSelectedGameObject"/>
 /// before any of its handlers run, and stays selected until another one is pressed.
@@ -78,6 +78,16 @@ public sealed class EventSystem : IFrameSystem
         if (input.PointerPressedThisFrame) Press(over, top, engine);
         if (data.pointerDrag != null && (input.PointerHeld || input.PointerReleasedThisFrame)) Drag();
         if (input.PointerReleasedThisFrame) Release(over, engine);
+        if (input.ScrollDelta != Vector2.Zero) Scroll(over, input.ScrollDelta);
+    }
+
+    private void Scroll(Node? over, Vector2 notches)
+    {
+        var target = FindHandler<IScrollHandler>(over);
+        if (target == null) return;
+        data.scrollDelta = notches;
+        Execute<IScrollHandler>(target, static (h, d) => h.OnScroll(d));
+        data.scrollDelta = Vector2.Zero;
     }
 
     private void Press(Node? over, RaycastResult top, Engine engine)

@@ -20,6 +20,7 @@ public sealed class InputState : IFrameSystem
     private readonly HashSet<KeyCode> downThisFrame = new();
     private readonly HashSet<KeyCode> upThisFrame = new();
     private bool queueWarned;
+    private Vector2 pendingScroll;
 
     public FramePhase Phase => FramePhase.Input;
 
@@ -30,6 +31,9 @@ public sealed class InputState : IFrameSystem
     public Vector2 PointerDelta { get; private set; }
 
     public bool PointerHeld { get; private set; }
+
+    /// <summary>Wheel turn this frame, in notches (positive away from the player: scroll up).</summary>
+    public Vector2 ScrollDelta { get; private set; }
 
     public bool PointerPressedThisFrame { get; private set; }
 
@@ -60,6 +64,9 @@ public sealed class InputState : IFrameSystem
         if (!DevicePointerMuted) SetPointer(screenPos, down);
     }
 
+    /// <summary>Queues a wheel turn (notches); the turns queued before a frame add up in it.</summary>
+    public void AddScroll(Vector2 notches) => pendingScroll += notches;
+
     /// <summary>Queues a key change; applied at the next frame's input phase.</summary>
     public void SetKey(KeyCode key, bool down)
     {
@@ -78,6 +85,8 @@ public sealed class InputState : IFrameSystem
     {
         ApplyPointer();
         ApplyKeys();
+        ScrollDelta = pendingScroll;
+        pendingScroll = Vector2.Zero;
     }
 
     private void ApplyPointer()

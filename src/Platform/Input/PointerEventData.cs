@@ -17,6 +17,9 @@ public sealed class PointerEventData
 
     public Vector2 pressPosition { get; internal set; }
 
+    /// <summary>Wheel turn in notches, during a scroll event (positive: scroll up).</summary>
+    public Vector2 scrollDelta { get; internal set; }
+
     /// <summary>The node that took the press (down handler, or click handler when none).</summary>
     public Node? pointerPress { get; internal set; }
 

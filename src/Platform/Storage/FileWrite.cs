@@ -36,4 +36,39 @@ public static class FileWrite
 
     /// <summary>The bytes as the whole file, written as <see cref="Atomic(string, Action{Stream}, string?, bool)"/> does.</summary>
     public static void Atomic(string path, byte[] bytes) => Atomic(path, s => s.Write(bytes));
+
+    /// <summary>
+    /// Writes the bytes as a new file, as <see cref="Atomic(string, Action{Stream}, string?, bool)"/> does,
+    /// but never over an existing one: false, with nothing written, when the name is taken (even by a
+    /// file made a moment ago by someone else).
+    /// </summary>
+    public static bool AtomicNew(string path, byte[] bytes)
+    {
+        var temp = $"{path}.{Environment.ProcessId}.{Guid.NewGuid():N}.tmp";
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                fs.Write(bytes);
+                fs.Flush(true);
+            }
+            try
+            {
+                File.Move(temp, path, overwrite: false);
+                return true;
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                File.Delete(temp);
+                return false;
+            }
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            throw;
+        }
+    }
 }

@@ -11,7 +11,7 @@ namespace BeautyDuel.Platform.UI;
 /// glides on (<see cref="inertia"/>) in unscaled time. A disabled scroll view takes no drags, but
 /// its normalized positions can still be set.
 /// </summary>
-public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private bool dragging;
     private Vector2 pointerStart;
@@ -27,6 +27,9 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
 
     /// <summary>Share of the speed left after one second of gliding.</summary>
     public float decelerationRate = 0.135f;
+
+    /// <summary>Canvas units the content moves per wheel notch.</summary>
+    public float scrollSensitivity = 120f;
 
     /// <summary>Content speed in canvas units per second.</summary>
     public Vector2 velocity;
@@ -81,6 +84,20 @@ public sealed class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEn
     }
 
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
+
+    /// <summary>A wheel notch up shows what is above (the content moves down), as in any list.</summary>
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (content == null || !IsActiveAndEnabled || dragging) return;
+        var d = eventData.scrollDelta;
+        // A vertical-only list also takes a sideways wheel, and the other way round.
+        if (!vertical && d.X == 0f) d = new Vector2(-d.Y, 0f);
+        var shift = new Vector2(horizontal ? -d.X : 0f, vertical ? -d.Y : 0f) * scrollSensitivity;
+        if (shift == Vector2.Zero) return;
+        velocity = Vector2.Zero;
+        MoveContent(shift);
+        if (movementType == MovementType.Clamped) Clamp();
+    }
 
     protected internal override void LateUpdate()
     {

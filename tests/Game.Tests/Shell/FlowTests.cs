@@ -82,10 +82,8 @@ public class FlowTests
         h.Press("Canvas/Content/ButtonEdit0");
         Assert.True(h.RunUntilArrived(SceneNames.DressUp));
         Assert.True(GlobalVariables.readyToContest);
-        h.Press(Next);
-        Assert.True(h.RunUntilArrived(SceneNames.Accessories));
-        h.Press(Next);
-        Assert.True(h.RunUntilArrived(SceneNames.Battle));
+        MoveOn(h, SceneNames.Accessories);
+        MoveOn(h, SceneNames.Battle);
         Assert.Equal(0, GlobalVariables.currentPlayerIndex);
     }
 
@@ -117,8 +115,8 @@ public class FlowTests
         PressThrough(h, "Canvas/Content/ButtonEdit1", SceneNames.DressUpPunk);
         Assert.True(GlobalVariables.readyToContest);
         Assert.Equal(1, GlobalVariables.currentPlayerIndex);
-        PressThrough(h, Next, SceneNames.AccessoriesPunk);
-        PressThrough(h, Next, SceneNames.Battle);
+        MoveOn(h, SceneNames.AccessoriesPunk);
+        MoveOn(h, SceneNames.Battle);
         Assert.Equal(0, GlobalVariables.currentPlayerIndex);
 
         // The result's home button starts a new game.

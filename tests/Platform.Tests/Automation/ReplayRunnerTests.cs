@@ -48,6 +48,28 @@ public class ReplayRunnerTests
     }
 
     [Fact]
+    public void While_something_covers_the_game_the_next_step_waits_and_the_one_under_way_goes_on()
+    {
+        var (w, clicks, _) = BuildScene();
+        using var _w = w;
+        bool covered = false;
+        var runner = new ReplayRunner(w.Engine, ReplayScript.Parse("click Canvas/List/#1\nclick Canvas/List/#2"), NodeLocator.ScreenCenter)
+        {
+            HoldWhile = () => covered,
+        };
+        void Frames(int n) { for (int i = 0; i < n && !runner.Finished; i++) { runner.BeforeTick(); w.Engine.Tick(); } }
+        Frames(2);
+        covered = true;
+        Frames(60);
+        Assert.Equal(new[] { 1 }, clicks);
+        Assert.False(runner.Finished);
+        covered = false;
+        Frames(60);
+        Assert.Equal(new[] { 1, 2 }, clicks);
+        Assert.True(runner.Finished);
+    }
+
+    [Fact]
     public void Clicks_address_list_entries_by_position()
     {
         var (w, clicks, _) = BuildScene();

@@ -118,4 +118,33 @@ public class ScrollRectTests
         Assert.True(content.anchoredPosition.Y > atRelease + 10f);
         Assert.True(content.anchoredPosition.Y <= 600f);
     }
+
+    [Theory]
+    [InlineData(-1f, 120f)]
+    [InlineData(-3f, 360f)]
+    [InlineData(-10f, 600f)]
+    [InlineData(2f, 0f)]
+    public void A_wheel_turn_over_the_list_moves_it_by_notches_within_its_ends(float notches, float expectedY)
+    {
+        var (w, scroll, content) = Fixture();
+        using var _ = w;
+        w.Input.SetPointer(new Vector2(960, 540), false);
+        w.Input.AddScroll(new Vector2(0f, notches));
+        w.Runner.Step();
+        Assert.Equal(expectedY, content.anchoredPosition.Y, 2);
+        // A turn is heard once, not again on the next frame.
+        w.Runner.Step();
+        Assert.Equal(expectedY, content.anchoredPosition.Y, 2);
+    }
+
+    [Fact]
+    public void A_wheel_turn_elsewhere_leaves_the_list_alone()
+    {
+        var (w, scroll, content) = Fixture();
+        using var _ = w;
+        w.Input.SetPointer(new Vector2(200, 540), false);
+        w.Input.AddScroll(new Vector2(0f, -2f));
+        w.Runner.Step();
+        Assert.Equal(0f, content.anchoredPosition.Y, 2);
+    }
 }
