@@ -66,6 +66,17 @@ public class WindowShapeTests
 
     [Theory]
     [MemberData(nameof(Windows))]
+    public void Dress_up_targets_in_view_are_whole(int width, int height)
+    {
+        using var h = Open(SceneNames.DressUp, width, height);
+
+        var inView = TargetsInView(h, width, height);
+
+        Assert.Contains(inView, t => t.Path.EndsWith("/ButtonArrowRight"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
     public void Home_names_and_title_are_whole_and_each_girl_stands_on_her_podium(int width, int height)
     {
         using var h = Open(SceneNames.HomeScreen, width, height);
