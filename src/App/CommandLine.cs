@@ -26,16 +26,16 @@ public static class CommandLine
         var headless = new Option<bool>("--headless") { Description = "no window: fixed 1/60 s frames" };
         var window = new Option<string?>("--window") { Description = "window size WxH" };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "full screen" };
-        var seed = new Option<int?>("--seed") { Description = "seed of every random draw" };
+        var seed = new Option<string?>("--seed") { Description = "seed of every random draw" };
         var screenshots = new Option<string?>("--screenshots") { Description = "folder for a PNG per arrived scene" };
         var scene = new Option<string?>("--scene") { Description = "start in that scene" };
         var replay = new Option<string?>("--replay") { Description = "script of steps to play" };
         var dump = new Option<string?>("--dump-state") { Description = "write the game state as JSON at exit" };
         var autoplay = new Option<bool>("--autoplay") { Description = "a built-in player plays one game" };
-        var quitAfter = new Option<double?>("--quit-after") { Description = "leave after that many seconds" };
+        var quitAfter = new Option<string?>("--quit-after") { Description = "leave after that many seconds" };
         var channel = new Option<string?>("--channel") { Description = "publisher channel" };
         var host = new Option<string?>("--host") { Description = "none or sim" };
-        var hostFail = new Option<double?>("--host-fail") { Description = "share of simulated ads that fail, 0 to 1" };
+        var hostFail = new Option<string?>("--host-fail") { Description = "share of simulated ads that fail, 0 to 1" };
         var log = new Option<string?>("--log") { Description = "log file" };
         var verbose = new Option<bool>("--verbose") { Description = "debug lines too, echoed to stderr" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "draw as fast as possible (measuring)" };
@@ -60,33 +60,54 @@ public static class CommandLine
         }
         if (result.Errors.Count > 0)
         {
-            error = $"{result.Errors[0].Message} — {Usage}";
+            error = $"{Quoted(result.Errors[0].Message)} — {Usage}";
             return null;
         }
         int w = 1280, h = 720;
         var size = result.GetValue(window);
         if (size != null && !TryParseSize(size, out w, out h))
         {
-            error = $"--window wants WxH such as 1280x720, not '{size}' — {Usage}";
+            error = $"--window wants WxH such as 1280x720, not '{Quoted(size)}' — {Usage}";
             return null;
         }
         var hostValue = result.GetValue(host) ?? "none";
         if (hostValue is not ("none" or "sim"))
         {
-            error = $"--host is none or sim, not '{hostValue}' — {Usage}";
+            error = $"--host is none or sim, not '{Quoted(hostValue)}' — {Usage}";
             return null;
         }
-        var failRate = result.GetValue(hostFail) ?? 0;
-        if (failRate is < 0 or > 1 || double.IsNaN(failRate))
+        double failRate = 0;
+        if (result.GetValue(hostFail) is { } failText
+            && (!double.TryParse(failText, NumberStyles.Float, CultureInfo.InvariantCulture, out failRate) || !(failRate is >= 0 and <= 1)))
         {
-            error = $"--host-fail is a share from 0 to 1, not {failRate} — {Usage}";
+            error = $"--host-fail is a share from 0 to 1, not '{Quoted(failText)}' — {Usage}";
             return null;
         }
-        var q = result.GetValue(quitAfter);
-        if (q is < 0)
+        foreach (var path in new[] { settings, screenshots, replay, dump, log })
+            if (result.GetValue(path) is { } p && p.Trim().Length == 0)
+            {
+                error = $"{path.Name} wants a path, not an empty text — {Usage}";
+                return null;
+            }
+        int? seedValue = null;
+        if (result.GetValue(seed) is { } seedText)
         {
-            error = $"--quit-after must not be negative — {Usage}";
-            return null;
+            if (!int.TryParse(seedText, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int parsed))
+            {
+                error = $"--seed wants a whole number, not '{Quoted(seedText)}' — {Usage}";
+                return null;
+            }
+            seedValue = parsed;
+        }
+        double? q = null;
+        if (result.GetValue(quitAfter) is { } quitText)
+        {
+            if (!double.TryParse(quitText, NumberStyles.Float, CultureInfo.InvariantCulture, out double parsed) || !double.IsFinite(parsed) || parsed < 0)
+            {
+                error = $"--quit-after wants a number of seconds, 0 or more, not '{Quoted(quitText)}' — {Usage}";
+                return null;
+            }
+            q = parsed;
         }
         return new LaunchOptions
         {
@@ -95,7 +116,7 @@ public static class CommandLine
             WindowWidth = w,
             WindowHeight = h,
             Fullscreen = result.GetValue(fullscreen),
-            Seed = result.GetValue(seed),
+            Seed = seedValue,
             ScreenshotsDir = result.GetValue(screenshots),
             Scene = result.GetValue(scene),
             ReplayFile = result.GetValue(replay),
@@ -110,6 +131,9 @@ public static class CommandLine
             NoVsync = result.GetValue(noVsync),
         };
     }
+
+    /// <summary>At most 200 characters of what was typed.</summary>
+    internal static string Quoted(string text) => text.Length <= 200 ? text : text[..200] + "…";
 
     private static bool TryParseSize(string text, out int w, out int h)
     {

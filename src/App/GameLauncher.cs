@@ -15,6 +15,17 @@ public static class GameLauncher
             Console.Error.WriteLine($"--autoplay and --replay both drive the input; give one — {CommandLine.Usage}");
             return 2;
         }
+        var paths = LaunchPaths.From(options);
+        if (paths.Collision() is { } collision)
+        {
+            Console.Error.WriteLine(collision);
+            return 2;
+        }
+        if (options.ScreenshotsDir != null && ScreenshotTaker.CheckFolder(options.ScreenshotsDir) is { } shotsError)
+        {
+            Console.Error.WriteLine(shotsError);
+            return 2;
+        }
         List<BeautyDuel.Platform.Automation.ReplayStep>? steps = null;
         if (options.Autoplay) steps = BeautyDuel.Platform.Automation.ReplayScript.Parse(BeautyDuel.Game.Automation.AutoplayScript.TextFor(savePicture: options.ScreenshotsDir != null));
         if (options.ReplayFile != null)
@@ -26,14 +37,14 @@ public static class GameLauncher
                 return 2;
             }
         }
-        string logPath = options.LogPath ?? DataPaths.DefaultLog;
-        using var logFile = new LogFile(logPath, options.Verbose);
+        using var logFile = new LogFile(paths.Log, options.Verbose);
+        using var signals = new ExitSignals();
         IClock clock = options.Headless ? new ManualClock(SystemClockNow()) : new SystemClock();
         using var engine = new Engine(new EngineOptions
         {
             Clock = clock,
             Seed = options.Seed ?? Environment.TickCount,
-            SettingsPath = options.SettingsPath ?? DataPaths.DefaultSettings,
+            SettingsPath = paths.Settings,
             ArtCacheFolder = DataPaths.ArtCache,
             LogLevel = options.Verbose ? LogLevel.Debug : LogLevel.Info,
             LogSinks = new Action<LogLevel, string>[] { logFile.Write },
@@ -41,6 +52,7 @@ public static class GameLauncher
         });
         logFile.AttachClock(() => engine.Clock.RealTime);
         Log.Info($"BeautyDuel starting ({(options.Headless ? "headless" : "window")}, seed {engine.Random.Seed})");
+        if (paths.Settings == null) Log.Warning("No home folder (HOME unset or relative, XDG_DATA_HOME not absolute): settings are kept for this run only");
 
         string? windowError = null;
         IBackend? backend = options.Headless ? new HeadlessBackend() : WindowBackendFactory.Create(options, out windowError);
@@ -68,12 +80,13 @@ public static class GameLauncher
             if (options.ScreenshotsDir != null) BeautyDuel.Game.DressUp.DressUpPicture.FolderOverride = options.ScreenshotsDir;
             GameStart.Begin(engine, first);
             PublisherLaunch.Start();
-            var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds };
+            var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds, StopRequested = () => signals.Received };
             var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile ?? "(autoplay)", steps, engine, loop, shots, sim == null ? null : () => sim.CoversGame);
             loop.Run();
             Log.Info($"BeautyDuel ends: {loop.EndReason}, {engine.FrameCount} frames");
             if (options.DumpStateFile != null) StateDumpFile.Write(engine, options.DumpStateFile);
-            if (replay?.FailureLine is { } failure)
+            var failure = replay?.FailureLine ?? (loop.EndedByTimeLimit ? replay?.UnfinishedLine : null);
+            if (failure != null)
             {
                 Console.Error.WriteLine(failure);
                 return 3;

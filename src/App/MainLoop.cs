@@ -25,6 +25,12 @@ public sealed class MainLoop
     /// <summary>Seconds of engine time after which the loop ends (null: no limit).</summary>
     public double? QuitAfterSeconds { get; init; }
 
+    /// <summary>Asked before every frame: a reason to end the run now (a signal), or null.</summary>
+    public Func<string?>? StopRequested { get; init; }
+
+    /// <summary>True when the time limit ended the loop.</summary>
+    public bool EndedByTimeLimit { get; private set; }
+
     /// <summary>Adds a step run after every frame; returning false ends the loop.</summary>
     public void AfterFrame(Func<Engine, bool> step) => afterFrame.Add(step);
 
@@ -40,7 +46,8 @@ public sealed class MainLoop
         {
             if (backend.CloseRequested) { EndReason = "window closed"; break; }
             if (engine.QuitRequested) { EndReason = "quit"; break; }
-            if (QuitAfterSeconds is { } limit && engine.Clock.RealTime >= limit - 1e-9) { EndReason = "time limit"; break; }
+            if (StopRequested?.Invoke() is { } stop) { EndReason = stop; break; }
+            if (QuitAfterSeconds is { } limit && engine.Clock.RealTime >= limit - 1e-9) { EndReason = "time limit"; EndedByTimeLimit = true; break; }
             backend.BeginFrame(engine);
             foreach (var step in beforeTick) step(engine);
             engine.Tick();

@@ -13,6 +13,6 @@ try
 }
 catch (Exception ex)
 {
-    Console.Error.WriteLine($"BeautyDuel stopped: {ex.GetType().Name}: {ex.Message}");
+    Console.Error.WriteLine($"BeautyDuel stopped: {ex.Message}");
     return 1;
 }

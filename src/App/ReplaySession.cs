@@ -44,6 +44,10 @@ public sealed class ReplaySession
         return session;
     }
 
+    /// <summary>"replay FILE line N: …" when the run ended before the script did, else null.</summary>
+    public string? UnfinishedLine => runner.Finished || runner.Failure != null ? null
+        : $"replay {file} line {runner.Current?.Line.ToString() ?? "?"}: --quit-after ended the run before the script did";
+
     /// <summary>"replay FILE line N: why" when a step failed, else null.</summary>
     public string? FailureLine => runner.Failure == null ? null : $"replay {file} {runner.Failure}";
 }

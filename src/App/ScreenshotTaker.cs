@@ -1,4 +1,5 @@
 using BeautyDuel.Platform.Core;
+using BeautyDuel.Platform.Storage;
 
 namespace BeautyDuel.App;
 
@@ -20,6 +21,29 @@ public sealed class ScreenshotTaker
     }
 
     public string Folder => folder;
+
+    /// <summary>
+    /// Makes sure pictures can go into <paramref name="folder"/> before the game starts (created
+    /// when missing); the one line to print, naming the option, when they can't.
+    /// </summary>
+    public static string? CheckFolder(string folder)
+    {
+        var kind = FileProbe.KindOf(folder);
+        if (kind is not (FileKind.Missing or FileKind.Directory))
+            return $"--screenshots {CommandLine.Quoted(folder)} is {FileProbe.Describe(kind)}, not a folder";
+        try
+        {
+            Directory.CreateDirectory(folder);
+            // A folder may exist and still refuse files: try one.
+            var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}-{Guid.NewGuid():N}");
+            using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+            return null;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"--screenshots {CommandLine.Quoted(folder)} can't hold pictures ({ex.Message})";
+        }
+    }
 
     /// <summary>Queues a shot named NAME.png for the end of this frame.</summary>
     public void Request(string name) => pending.Enqueue(Sanitize(name) + ".png");

@@ -1,4 +1,5 @@
 using BeautyDuel.Game.Character.Girls.Gallery;
+using BeautyDuel.Game.Contest;
 using BeautyDuel.Game.DressUp;
 using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Salon;
@@ -29,14 +30,14 @@ public static class GameSetup
         Game(SceneNames.BeautySalon, BeautySalonScene.Build),
         Game(SceneNames.HairAndMakeUp, StandIn(SceneNames.HairAndMakeUp)),
         Game(SceneNames.DressUp, DressUpScene.Build),
-        Game(SceneNames.Accessories, StandIn(SceneNames.Accessories)),
+        Game(SceneNames.Accessories, AccessoriesScene.Build),
 
         Game(SceneNames.BeautySalonPunk, BeautySalonScene.Build),
         Game(SceneNames.HairAndMakeUpPunk, StandIn(SceneNames.HairAndMakeUpPunk)),
         Game(SceneNames.DressUpPunk, DressUpScene.Build),
-        Game(SceneNames.AccessoriesPunk, StandIn(SceneNames.AccessoriesPunk)),
+        Game(SceneNames.AccessoriesPunk, AccessoriesScene.Build),
 
-        Game(SceneNames.Battle, StandIn(SceneNames.Battle)),
+        Game(SceneNames.Battle, ContestScene.Build),
 
         Review("Boot", BootScene.Build),
         Review(DemoScene.Name, DemoScene.Build),

@@ -13,6 +13,8 @@ internal static class FontProvider
     private static readonly string[] Chinese = { "zh-CN" };
     private static SKTypeface? regular;
     private static SKTypeface? bold;
+    private static bool? none;
+    private const string LatinProbe = "0Aa";
 
     public static SKTypeface Regular => regular ??= Find(SKFontStyle.Normal, log: true);
 
@@ -28,6 +30,9 @@ internal static class FontProvider
 
     /// <summary>Whether the chosen face really holds the Chinese glyphs (false: Latin fallback).</summary>
     public static bool HasChinese => Draws(Regular, "美决");
+
+    /// <summary>True when no face draws even digits: text then comes from the window library's built-in font.</summary>
+    public static bool None => none ??= !Draws(Regular, LatinProbe);
 
     private static bool Draws(SKTypeface face, string text)
     {
@@ -45,7 +50,11 @@ internal static class FontProvider
             return face;
         }
         face = manager.MatchFamily(null, style) ?? SKTypeface.Default;
-        if (log) Log.Warning($"No font with Chinese glyphs was found (install one, e.g. Noto Sans CJK); using {face.FamilyName}");
+        if (!log) return face;
+        if (Draws(face, LatinProbe))
+            Log.Warning($"No font with Chinese glyphs was found (the package fonts-noto-cjk gives one); using {face.FamilyName}");
+        else
+            Log.Warning("No font was found at all: Latin letters and digits are drawn with the window library's built-in font, Chinese is left out (the package fonts-noto-cjk gives it)");
         return face;
     }
 }

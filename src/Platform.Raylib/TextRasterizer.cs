@@ -18,6 +18,7 @@ internal static class TextRasterizer
     public static PlatformTexture? Rasterize(TextKey key)
     {
         if (string.IsNullOrWhiteSpace(key.Text) || key.SizeTenths <= 0) return null;
+        if (FontProvider.None) return BuiltInText.Rasterize(key);
         using var font = new SKFont(key.Bold ? FontProvider.Bold : FontProvider.Regular, key.SizeTenths / 10f)
         {
             Subpixel = true,

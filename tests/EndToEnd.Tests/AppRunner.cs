@@ -8,9 +8,11 @@ internal static class AppRunner
 {
     public sealed record Result(int ExitCode, string Output, bool TimedOut);
 
-    /// <summary>The game's assembly: copied beside the tests (they reference it), else the App build output.</summary>
+    /// <summary>The game's assembly: $BD_APP_DLL, else the copy beside the tests (they reference it), else the App build output.</summary>
     public static string AppDll()
     {
+        // Another build of the game can be checked with the same tests.
+        if (Environment.GetEnvironmentVariable("BD_APP_DLL") is { Length: > 0 } other) return other;
         var here = AppContext.BaseDirectory;
         var beside = Path.Combine(here, "BeautyDuel.dll");
         if (File.Exists(beside) && File.Exists(Path.Combine(here, "BeautyDuel.runtimeconfig.json"))) return beside;
@@ -46,11 +48,11 @@ internal static class AppRunner
     /// Runs the game and waits (at most <paramref name="timeoutSeconds"/>); output is stdout and
     /// stderr together. <paramref name="underXvfb"/> gives the run a display of its own.
     /// </summary>
-    public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? env = null, int timeoutSeconds = 180)
+    public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? env = null, int timeoutSeconds = 180,
+                             string? workingDirectory = null, int? asUser = null)
     {
-        if (!underXvfb) return Run(args, display: null, env, timeoutSeconds);
-        using var display = VirtualDisplay.Start();
-        return Run(args, display, env, timeoutSeconds);
+        using var app = Start(args, underXvfb, env, workingDirectory, asUser);
+        return app.WaitForExit(timeoutSeconds);
     }
 
     /// <summary>
@@ -58,7 +60,42 @@ internal static class AppRunner
     /// <paramref name="whileRunning"/> runs on this thread once the process has started.
     /// </summary>
     public static Result Run(IEnumerable<string> args, VirtualDisplay? display, IDictionary<string, string?>? env = null,
-        int timeoutSeconds = 180, Action<Process>? whileRunning = null)
+        int timeoutSeconds = 180, Action<RunningApp>? whileRunning = null)
+    {
+        using var app = new RunningApp(StartInfo(args, display, env, null, null), null);
+        whileRunning?.Invoke(app);
+        return app.WaitForExit(timeoutSeconds);
+    }
+
+    /// <summary>Whether the run never reached its virtual display.</summary>
+    public static bool DisplayFailed(string output) => output.Contains("Failed to open display", StringComparison.Ordinal);
+
+    /// <summary>Why the game can't be run as another user here (needs root and setpriv), or null.</summary>
+    public static string? CannotDropRights =>
+        Environment.UserName != "root" ? "not running as root, so the game can't be started as another user"
+        : FindOnPath("setpriv") == null ? "setpriv is not installed (util-linux)" : null;
+
+    /// <summary>
+    /// Starts the game; <paramref name="underXvfb"/> gives it a display of its own (ended with the
+    /// run), <paramref name="asUser"/> runs it under that user and group id (root only, through setpriv).
+    /// </summary>
+    public static RunningApp Start(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? env = null,
+                                   string? workingDirectory = null, int? asUser = null)
+    {
+        var display = underXvfb ? VirtualDisplay.Start() : null;
+        try
+        {
+            return new RunningApp(StartInfo(args, display, env, workingDirectory, asUser), display);
+        }
+        catch
+        {
+            display?.Dispose();
+            throw;
+        }
+    }
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> args, VirtualDisplay? display, IDictionary<string, string?>? env,
+                                              string? workingDirectory, int? asUser)
     {
         var psi = new ProcessStartInfo
         {
@@ -66,27 +103,61 @@ internal static class AppRunner
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        psi.FileName = "dotnet";
-        if (display != null) psi.Environment["DISPLAY"] = display.Name;
+        var command = new List<string>();
+        if (asUser is { } uid) command.AddRange(new[] { FindOnPath("setpriv")!, $"--reuid={uid}", $"--regid={uid}", "--clear-groups" });
+        command.Add("dotnet");
+        psi.FileName = command[0];
+        foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
         psi.ArgumentList.Add(AppDll());
         foreach (var a in args) psi.ArgumentList.Add(a);
+        if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
+        if (display != null) psi.Environment["DISPLAY"] = display.Name;
         if (env != null)
             foreach (var (k, v) in env)
             {
                 if (v == null) psi.Environment.Remove(k);
                 else psi.Environment[k] = v;
             }
-        var output = new StringBuilder();
-        using var process = new Process { StartInfo = psi };
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        whileRunning?.Invoke(process);
-        bool done = process.WaitForExit(timeoutSeconds * 1000);
-        if (!done) process.Kill(entireProcessTree: true);
-        process.WaitForExit();
-        lock (output) return new Result(done ? process.ExitCode : -1, output.ToString(), !done);
+        return psi;
+    }
+
+    /// <summary>A started game: its output so far, and its end. A display it was given is ended with it.</summary>
+    public sealed class RunningApp : IDisposable
+    {
+        private readonly StringBuilder output = new();
+        private readonly Process process;
+        private readonly VirtualDisplay? display;
+
+        internal RunningApp(ProcessStartInfo psi, VirtualDisplay? display)
+        {
+            this.display = display;
+            process = new Process { StartInfo = psi };
+            process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+            process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
+            process.Start();
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+        }
+
+        public int Id => process.Id;
+
+        public string Output { get { lock (output) return output.ToString(); } }
+
+        public bool HasExited => process.HasExited;
+
+        public Result WaitForExit(int timeoutSeconds)
+        {
+            bool done = process.WaitForExit(timeoutSeconds * 1000);
+            if (!done) process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            return new Result(done ? process.ExitCode : -1, Output, !done);
+        }
+
+        public void Dispose()
+        {
+            if (!process.HasExited) process.Kill(entireProcessTree: true);
+            process.Dispose();
+            display?.Dispose();
+        }
     }
 }

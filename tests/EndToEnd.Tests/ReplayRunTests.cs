@@ -106,4 +106,39 @@ public sealed class ReplayRunTests : IDisposable
         Assert.Contains("line 2: unknown step 'fly'", result.Output);
         Assert.False(File.Exists(PathIn("state.json")));
     }
+
+    [Fact]
+    public void Eight_autoplay_runs_on_one_settings_file_all_end_well_the_rate_prompt_answered()
+    {
+        for (int run = 1; run <= 8; run++)
+        {
+            var args = new List<string>
+            {
+                "--headless", "--autoplay", "--settings", PathIn("settings.json"), "--log", PathIn($"game{run}.log"),
+                "--seed", run.ToString(), "--quit-after", "400",
+            };
+            var result = AppRunner.Run(args, underXvfb: false, new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = PathIn("cache") });
+            output.WriteLine($"run {run}: exit {result.ExitCode}\n{result.Output}");
+            Assert.True(result.ExitCode == 0, $"run {run} ended with {result.ExitCode}: {result.Output}");
+        }
+        // The sixth start opened the prompt; the built-in player declined it, so it never came back.
+        Assert.Contains("Replay answers Canvas/PopUps/PopUpRate", File.ReadAllText(PathIn("game6.log")));
+        Assert.DoesNotContain("Replay answers", File.ReadAllText(PathIn("game7.log")));
+        Assert.Contains("\"alreadyRated\": 1", File.ReadAllText(PathIn("settings.json")));
+    }
+
+    [Fact]
+    public void Quit_after_ending_an_unfinished_replay_exits_3_naming_the_step()
+    {
+        var script = PathIn("long.replay");
+        File.WriteAllText(script, "wait-scene HomeScreen\nwait 100\n");
+        var args = new List<string>
+        {
+            "--headless", "--replay", script, "--settings", PathIn("settings.json"), "--log", PathIn("game.log"), "--quit-after", "5",
+        };
+        var result = AppRunner.Run(args, underXvfb: false, new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = PathIn("cache") });
+        output.WriteLine(result.Output);
+        Assert.Equal(3, result.ExitCode);
+        Assert.Contains("line 2: --quit-after ended the run before the script did", result.Output);
+    }
 }

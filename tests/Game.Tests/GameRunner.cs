@@ -8,7 +8,7 @@ namespace BeautyDuel.Game.Tests;
 internal static class GameRunner
 {
     /// <summary>Drawn art is kept where the game keeps it, so test runs draw each picture once.</summary>
-    public static readonly string ArtCache = SvgArt.DefaultCacheFolder("beautyduel");
+    public static readonly string? ArtCache = SvgArt.DefaultCacheFolder("beautyduel");
 
     public static HeadlessRunner Start(int seed = 1, string? settingsPath = null, DateTime? start = null, bool catchErrors = false)
     {

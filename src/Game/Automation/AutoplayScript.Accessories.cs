@@ -5,10 +5,36 @@ namespace BeautyDuel.Game.Automation;
 
 public static partial class AutoplayScript
 {
-    /// <summary>The accessories table (a stand-in for now: its one button moves on).</summary>
+    private const string AccessoryTabs = "Canvas/AccessoriesTable/CategoryHolder/TabsHolder";
+    private const string AccessoryLists = "Canvas/AccessoriesTable/ContentHolder/PanelsHolder";
+
+    private static readonly string[] AccessoryTabNames = { "EarringsHolder", "NecklessHolder", "SunglassesHolder", "TiaraHolder" };
+    private static readonly string[] AccessoryListNames = { "EarringsList", "NecklessList", "SunglassesList", "TiaraList" };
+
+    /// <summary>The accessories table: one item of every category, one taken off again, then on.</summary>
     private static void Accessories(StringBuilder s, string suffix)
     {
+        int girl = suffix.Length == 0 ? 0 : 1;
         s.AppendLine($"wait-scene {SceneNames.Accessories}{suffix} 40");
-        s.AppendLine($"click {StandInNext}");
+        s.AppendLine("wait 1");
+        for (int c = 0; c < AccessoryTabNames.Length; c++)
+        {
+            AccessoryTab(s, c);
+            s.AppendLine($"click {AccessoryLists}/{AccessoryListNames[c]}/Grid/#{1 + (girl * 5 + c * 3) % 11}/Button");
+            s.AppendLine("wait 0.4");
+            s.AppendLine($"screenshot autoplay-accessories{suffix}-{AccessoryListNames[c]}");
+        }
+        s.AppendLine($"screenshot autoplay-accessories{suffix}");
+        // The first girl takes her tiara off, the second her sunglasses: entry 0 of the list.
+        AccessoryTab(s, 3 - girl);
+        s.AppendLine($"click {AccessoryLists}/{AccessoryListNames[3 - girl]}/Grid/#0/Button");
+        s.AppendLine("wait 0.5");
+        s.AppendLine($"click {ArrowRight}");
+    }
+
+    private static void AccessoryTab(StringBuilder s, int category)
+    {
+        s.AppendLine($"click {AccessoryTabs}/{AccessoryTabNames[category]}/AnimationHolder/Button");
+        s.AppendLine("wait 0.4");
     }
 }

@@ -20,6 +20,7 @@ public static partial class AutoplayScript
     public static string TextFor(bool savePicture)
     {
         var s = new StringBuilder();
+        PopUpAnswers(s);
         s.AppendLine("# first girl, Classy");
         Slot(s, girl: 0, suffix: "", savePicture);
         s.AppendLine("# second girl, Punk");

@@ -1,4 +1,5 @@
 using BeautyDuel.Platform.Core;
+using BeautyDuel.Platform.Storage;
 using SkiaSharp;
 
 namespace BeautyDuel.Platform.Assets;
@@ -110,19 +111,12 @@ public static class PngCodec
     /// <summary>Writes a PNG file (folders created); false and one log line on failure.</summary>
     public static bool Save(Texture2D texture, string path) => Write(Encode(texture), path);
 
-    /// <summary>Writes encoded PNG bytes as a file (folders created); false and one log line on failure.</summary>
+    /// <summary>Writes encoded PNG bytes as a file (folders created, only over a regular file); false and one log line on failure.</summary>
     public static bool Write(byte[] png, string path)
     {
-        try
-        {
-            Storage.FileWrite.Atomic(path, png);
-            return true;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Picture {path} can't be written: {ex.Message}");
-            return false;
-        }
+        if (SafeFile.TryWrite(path, png, out var error)) return true;
+        Log.Warning($"Picture not written: {error}");
+        return false;
     }
 
     /// <summary>Copies rows in reverse order (top-first ⇄ bottom-first).</summary>

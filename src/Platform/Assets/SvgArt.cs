@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 using BeautyDuel.Platform.Core;
+using BeautyDuel.Platform.Storage;
 
 namespace BeautyDuel.Platform.Assets;
 
@@ -19,6 +20,7 @@ public sealed class SvgArt
     // Bumped when the drawing changes in a way old cache files would not show.
     private const string CacheVersion = "svg1";
     private readonly Dictionary<string, Texture2D> memory = new();
+    private bool cacheWriteFailed;
 
     /// <summary>Textures in memory only (the engine's default service; an app names its cache folder in <see cref="Core.EngineOptions.ArtCacheFolder"/>).</summary>
     public SvgArt() : this(null) { }
@@ -34,19 +36,16 @@ public sealed class SvgArt
     /// <summary>Pictures read back from the disk cache so far.</summary>
     public int CacheReadCount { get; private set; }
 
-    /// <summary>$XDG_CACHE_HOME/APP/art, or ~/.cache/APP/art, for the app folder <paramref name="appFolder"/>.</summary>
-    public static string DefaultCacheFolder(string appFolder)
-    {
-        var xdg = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-        var root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-            ? xdg
-            : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        return Path.Combine(root, appFolder, "art");
-    }
+    /// <summary>$XDG_CACHE_HOME/APP/art, or ~/.cache/APP/art, for the app folder <paramref name="appFolder"/>; null (memory only) without a usable home.</summary>
+    public static string? DefaultCacheFolder(string appFolder) =>
+        XdgFolders.CacheHome is { } root ? Path.Combine(root, appFolder, "art") : null;
 
     /// <summary>The picture at <paramref name="density"/> pixels per SVG unit; null (logged) on bad SVG.</summary>
     public Texture2D? Texture(string svg, float density = 1f, string name = "") =>
-        Get(svg, 0, 0, density, name, "x" + density.ToString("0.###", CultureInfo.InvariantCulture));
+        // Keyed on the pixel size the density gives, so a cached file of another size is never taken for it.
+        SvgSize.AtDensity(svg, density) is { } size
+            ? Get(svg, size.Width, size.Height, 1f, name, $"{size.Width}x{size.Height}")
+            : Get(svg, 0, 0, density, name, "x" + density.ToString("0.###", CultureInfo.InvariantCulture));
 
     /// <summary>The picture stretched to an exact pixel size; null (logged) on bad SVG.</summary>
     public Texture2D? Texture(string svg, int width, int height, string name = "") =>
@@ -147,7 +146,7 @@ public sealed class SvgArt
     // density); null means draw the picture again.
     private static (int Width, int Height)? CachedSize(string path, int width, int height)
     {
-        if (!File.Exists(path)) return null;
+        if (FileProbe.KindOf(path) != FileKind.Regular) return null;
         try
         {
             var size = PngCodec.ReadSize(path);
@@ -164,7 +163,7 @@ public sealed class SvgArt
     // Decodes a cache file straight into the texture; false (logged) when it is missing or unusable.
     private static bool ReadCache(string path, Texture2D target)
     {
-        if (!File.Exists(path)) return false;
+        if (FileProbe.KindOf(path) != FileKind.Regular) return false;
         try
         {
             if (PngCodec.TryDecodeInto(File.ReadAllBytes(path), target, out var error)) return true;
@@ -177,17 +176,14 @@ public sealed class SvgArt
         return false;
     }
 
-    private static void WriteCache(string path, Texture2D texture)
+    private void WriteCache(string path, Texture2D texture)
     {
         // Written beside and renamed, so a reader (another process too) never sees half a file.
-        try
-        {
-            Storage.FileWrite.Atomic(path, PngCodec.Encode(texture));
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Info($"Art cache {path} can't be written ({ex.Message}); the picture stays in memory");
-        }
+        if (SafeFile.TryWrite(path, PngCodec.Encode(texture), out var error)) return;
+        // Said once: a cache folder that refuses one picture refuses them all.
+        if (cacheWriteFailed) return;
+        cacheWriteFailed = true;
+        Log.Info($"Art cache not written ({error}); pictures stay in memory");
     }
 
     private static Texture2D? Fail(string name, string why)

@@ -17,7 +17,9 @@ public sealed class ReplayRunner
     private readonly Action<string>? screenshot;
     private readonly List<string> logLines = new();
     private readonly IEnumerator<int> script;
+    private readonly ReplayAnswers answers;
     private string arrivedScene = "";
+    private bool pointerHeld;
     private int logCursor;
 
     /// <param name="locate">Screen position (pixels, y up) of a node's centre, or null when it has none on screen.</param>
@@ -31,6 +33,7 @@ public sealed class ReplayRunner
         engine.Scenes.SceneArrived += name => arrivedScene = name;
         engine.Scenes.SceneLoaded += _ => arrivedScene = "";
         script = Run();
+        answers = new ReplayAnswers(engine, locate, Pointer);
         engine.Service<InputState>().DevicePointerMuted = true;
     }
 
@@ -52,6 +55,8 @@ public sealed class ReplayRunner
     public void BeforeTick()
     {
         if (Finished) return;
+        // A pop-up the game opened by itself is answered between the script's own presses.
+        if ((answers.Busy || !pointerHeld) && answers.Step()) return;
         if (!script.MoveNext()) Finished = true;
     }
 
@@ -136,7 +141,7 @@ public sealed class ReplayRunner
             {
                 if (!Enum.TryParse<KeyCode>(s.Text, ignoreCase: true, out var key))
                 {
-                    Fail(s, $"unknown key '{s.Text}'");
+                    Fail(s, $"unknown key '{ReplayScript.Quote(s.Text)}'");
                     yield break;
                 }
                 var input = engine.Service<InputState>();
@@ -146,6 +151,9 @@ public sealed class ReplayRunner
                 yield return 0;
                 break;
             }
+            case ReplayStepKind.Answer:
+                answers.Add(s);
+                break;
             case ReplayStepKind.Screenshot:
                 screenshot?.Invoke(s.Text);
                 yield return 0;
@@ -174,19 +182,19 @@ public sealed class ReplayRunner
 
     private string TimeoutText(ReplayStep s) => s.Kind switch
     {
-        ReplayStepKind.WaitScene => $"timed out after {s.Seconds:0.#} s waiting for scene {s.Target} (active: {engine.Scenes.ActiveSceneName})",
-        ReplayStepKind.WaitNode => $"timed out after {s.Seconds:0.#} s waiting for node {s.Target}",
-        _ => $"timed out after {s.Seconds:0.#} s waiting for a log line with '{s.Text}'",
+        ReplayStepKind.WaitScene => $"timed out after {s.Seconds:0.#} s waiting for scene {ReplayScript.Quote(s.Target)} (active: {engine.Scenes.ActiveSceneName})",
+        ReplayStepKind.WaitNode => $"timed out after {s.Seconds:0.#} s waiting for node {ReplayScript.Quote(s.Target)}",
+        _ => $"timed out after {s.Seconds:0.#} s waiting for a log line with '{ReplayScript.Quote(s.Text)}'",
     };
 
     private bool Locate(ReplayStep s, string path, out Vector2 at)
     {
         at = default;
         var node = engine.Scenes.Find(path, includeInactive: true);
-        if (node == null) { Fail(s, $"no such node {path}"); return false; }
-        if (!node.ActiveInHierarchy) { Fail(s, $"node {path} is inactive"); return false; }
+        if (node == null) { Fail(s, $"no such node {ReplayScript.Quote(path)}"); return false; }
+        if (!node.ActiveInHierarchy) { Fail(s, $"node {ReplayScript.Quote(path)} is inactive"); return false; }
         var p = locate(node);
-        if (p == null) { Fail(s, $"node {path} has no place on screen"); return false; }
+        if (p == null) { Fail(s, $"node {ReplayScript.Quote(path)} has no place on screen"); return false; }
         at = p.Value;
         return true;
     }
@@ -199,7 +207,11 @@ public sealed class ReplayRunner
         return canvas * k;
     }
 
-    private void Pointer(Vector2 at, bool down) => engine.Service<InputState>().SetPointer(at, down);
+    private void Pointer(Vector2 at, bool down)
+    {
+        pointerHeld = down;
+        engine.Service<InputState>().SetPointer(at, down);
+    }
 
     private void Fail(ReplayStep s, string why)
     {

@@ -12,12 +12,13 @@ public enum ReplayStepKind
     Key,
     ExpectLog,
     Screenshot,
+    Answer,
 }
 
 /// <summary>
 /// One parsed line of a replay script. <see cref="Target"/> is the node or scene a wait or click is
 /// about (the drop target of "drag … to"); <see cref="Text"/> is the dragged node, the key, the log
-/// text or the screenshot name.
+/// text, the screenshot name or the answering button (with the pop-up it answers in Target).
 /// </summary>
 public sealed record ReplayStep(int Line, ReplayStepKind Kind, string Text, string? Target = null, float A = 0, float B = 0, float Seconds = 0)
 {

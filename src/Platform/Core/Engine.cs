@@ -30,7 +30,7 @@ public sealed class Engine : IDisposable
         Invokes = new InvokeScheduler(this);
         Resources = new ResourceRegistry();
         CatchComponentErrors = options.CatchComponentErrors;
-        Settings = options.Settings ?? new SettingsStore(options.SettingsPath, line => Log.Warning(line));
+        Settings = options.Settings ?? new SettingsStore(options.SettingsPath, line => Log.Warning(line), () => Clock.Now.ToUniversalTime());
         if (options.ArtCacheFolder != null) AddService(new Assets.SvgArt(options.ArtCacheFolder));
     }
 

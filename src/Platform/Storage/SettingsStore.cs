@@ -1,28 +1,39 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace BeautyDuel.Platform.Storage;
 
 /// <summary>
-/// The persistent settings store: ints and texts under text keys. Backed by a JSON file and saved
-/// atomically (temporary file, flush, rename), so a crash mid-save leaves the old file. A file that
-/// cannot be read is moved aside as "name.corrupt" and the store starts empty.
+/// The persistent settings store: ints and texts under text keys, backed by a JSON file (see
+/// <see cref="SettingsFile"/>): saved atomically under an advisory lock, read key by key so a bad
+/// value loses only itself, damaged files kept aside as "name.corrupt-&lt;UTC time&gt;".
 /// </summary>
 public sealed class SettingsStore
 {
+    /// <summary>The file format this version writes; a newer one's unknown sections are kept.</summary>
+    public const int FormatVersion = 1;
+
     private readonly Dictionary<string, int> ints = new();
     private readonly Dictionary<string, string> texts = new();
-    private readonly Action<string>? log;
+    private readonly HashSet<string> changed = new(StringComparer.Ordinal);
+    private readonly SettingsFile? file;
+    private bool clearedAll;
 
-    public SettingsStore(string? path = null, Action<string>? log = null)
+    /// <param name="path">The backing file; null keeps the store in memory.</param>
+    /// <param name="log">Where warnings go (one line each).</param>
+    /// <param name="utcNow">The clock that names kept-aside copies.</param>
+    public SettingsStore(string? path = null, Action<string>? log = null, Func<DateTime>? utcNow = null)
     {
         Path = path;
-        this.log = log;
-        if (path != null) Load(path);
+        if (path == null) return;
+        file = new SettingsFile(path, log, utcNow ?? (() => DateTime.UnixEpoch));
+        var doc = file.Load();
+        foreach (var p in doc.Ints) ints[p.Key] = p.Value;
+        foreach (var p in doc.Texts) texts[p.Key] = p.Value;
     }
 
     /// <summary>The backing file; null for a store kept in memory.</summary>
     public string? Path { get; }
+
+    /// <summary>Why this run does not write its file (not a regular file, not readable), or null.</summary>
+    public string? SavesBlocked => file?.Blocked;
 
     /// <summary>Set by any change since the last save.</summary>
     public bool IsDirty { get; private set; }
@@ -44,79 +55,44 @@ public sealed class SettingsStore
     {
         texts.Remove(key);
         ints[key] = value;
-        IsDirty = true;
+        Touch(key);
     }
 
     public void SetString(string key, string value)
     {
         ints.Remove(key);
         texts[key] = value ?? "";
-        IsDirty = true;
+        Touch(key);
     }
 
     public void DeleteKey(string key)
     {
-        IsDirty |= ints.Remove(key) | texts.Remove(key);
+        if (ints.Remove(key) | texts.Remove(key)) Touch(key);
     }
 
     public void DeleteAll()
     {
         ints.Clear();
         texts.Clear();
+        changed.Clear();
+        clearedAll = true;
         IsDirty = true;
     }
 
-    /// <summary>Writes the store to its file (no-op in memory). Failures are logged, never thrown.</summary>
+    /// <summary>Writes the store's changes to its file (no-op in memory). Failures are logged, never thrown.</summary>
     public void Save()
     {
         SaveCount++;
-        if (Path == null) { IsDirty = false; return; }
-        var doc = new JsonObject
-        {
-            ["version"] = 1,
-            ["ints"] = new JsonObject(ints.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-            ["texts"] = new JsonObject(texts.OrderBy(p => p.Key, StringComparer.Ordinal).Select(p => KeyValuePair.Create(p.Key, (JsonNode?)p.Value))),
-        };
-        string tmp = Path + ".tmp";
-        try
-        {
-            FileWrite.Atomic(Path, fs => JsonSerializer.Serialize(fs, doc, new JsonSerializerOptions { WriteIndented = true }), tmp, flushToDisk: true);
-            IsDirty = false;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log?.Invoke($"Settings not saved to {Path}: {ex.Message}");
-        }
+        if (file == null) { IsDirty = false; return; }
+        if (!file.Save(ints, texts, changed, clearedAll)) return;
+        changed.Clear();
+        clearedAll = false;
+        IsDirty = false;
     }
 
-    private void Load(string path)
+    private void Touch(string key)
     {
-        if (!File.Exists(path)) return;
-        try
-        {
-            var root = JsonNode.Parse(File.ReadAllText(path)) as JsonObject
-                ?? throw new JsonException("the top level is not an object");
-            if (root["ints"] is JsonObject i)
-                foreach (var p in i) ints[p.Key] = p.Value!.GetValue<int>();
-            if (root["texts"] is JsonObject t)
-                foreach (var p in t) texts[p.Key] = p.Value!.GetValue<string>();
-        }
-        // ArgumentException: a key written twice; UnauthorizedAccessException: a file we may not read.
-        catch (Exception ex) when (ex is JsonException or InvalidOperationException or FormatException or NullReferenceException
-                                       or ArgumentException or IOException or UnauthorizedAccessException)
-        {
-            ints.Clear();
-            texts.Clear();
-            string aside = path + ".corrupt";
-            try
-            {
-                File.Move(path, aside, overwrite: true);
-                log?.Invoke($"Settings file {path} could not be read ({ex.Message}); kept aside as {aside}, starting empty");
-            }
-            catch (Exception io) when (io is IOException or UnauthorizedAccessException)
-            {
-                log?.Invoke($"Settings file {path} could not be read ({ex.Message}) nor moved aside ({io.Message}); starting empty");
-            }
-        }
+        changed.Add(key);
+        IsDirty = true;
     }
 }

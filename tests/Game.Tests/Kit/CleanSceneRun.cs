@@ -63,7 +63,8 @@ internal sealed class CleanSceneRun : IDisposable
     /// </summary>
     public void OpenWhatAPlayerOpens()
     {
-        foreach (var path in new[] { BattleYes, MenuButton })
+        // The contest keeps its menu button at a path of its own.
+        foreach (var path in new[] { BattleYes, MenuButton, Game.Contest.ContestManager.MenuButtonPath })
         {
             var node = Runner.Engine.Scenes.Find(path);
             if (node is not { ActiveInHierarchy: true }) continue;

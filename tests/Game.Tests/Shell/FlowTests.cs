@@ -68,8 +68,7 @@ public class FlowTests
         using var h = new FlowHarness();
         h.Start(SceneNames.Accessories);
         Assert.True(h.RunUntilArrived(SceneNames.Accessories));
-        h.Press(Next);
-        Assert.True(h.RunUntilArrived(SceneNames.HomeScreen));
+        MoveOn(h, SceneNames.HomeScreen);
         Assert.Equal(1, GlobalVariables.currentPlayerIndex);
     }
 
@@ -79,7 +78,7 @@ public class FlowTests
         using var h = new FlowHarness();
         h.Start(SceneNames.Battle);
         Assert.True(h.RunUntilArrived(SceneNames.Battle));
-        h.Press("Canvas/Content/ButtonEdit0");
+        h.Press("Canvas/ButtonsHolderBottom/ButtonsHolder/ButtonEdit0");
         Assert.True(h.RunUntilArrived(SceneNames.DressUp));
         Assert.True(GlobalVariables.readyToContest);
         MoveOn(h, SceneNames.Accessories);
@@ -112,15 +111,19 @@ public class FlowTests
         Assert.Equal(0, GlobalVariables.currentPlayerIndex);
 
         // The contest sends slot 1 back to dress-up; from there the accessories return to the contest.
-        PressThrough(h, "Canvas/Content/ButtonEdit1", SceneNames.DressUpPunk);
+        PressThrough(h, "Canvas/ButtonsHolderBottom/ButtonsHolder/ButtonEdit1", SceneNames.DressUpPunk);
         Assert.True(GlobalVariables.readyToContest);
         Assert.Equal(1, GlobalVariables.currentPlayerIndex);
         MoveOn(h, SceneNames.AccessoriesPunk);
         MoveOn(h, SceneNames.Battle);
         Assert.Equal(0, GlobalVariables.currentPlayerIndex);
 
-        // The result's home button starts a new game.
-        PressThrough(h, Next, SceneNames.HomeScreen);
+        // The vote, then the result pop-up's "play again" starts a new game.
+        h.Press("Canvas/ButtonsHolderBottom/ButtonsHolder/ButtonVote");
+        h.Runner.Step(30);
+        h.Press("Canvas/PopUps/PopUpMessage/AnimationHolder/Body/ButtonsHolder/ButtonOk");
+        h.Runner.AdvanceSeconds(7);
+        PressThrough(h, BattleYes, SceneNames.HomeScreen);
         Assert.False(GlobalVariables.readyToContest);
         Assert.Equal(0, GlobalVariables.currentPlayerIndex);
         Assert.True(h.Runner.LogContains("Reset Global Variables"));

@@ -55,19 +55,21 @@ public class ShellContractTests
         h.Start(scene);
         bool play = scene != SceneNames.HomeScreen;
         Assert.Equal(play, World.Find("Canvas/HandTutorialHolder/AnimationHolder", includeInactive: true) != null);
-        Assert.Equal(play, World.Find("Canvas/ButtonsHolder", includeInactive: true) != null);
+        // The contest keeps its menu bar at a path of its own.
+        string barPath = scene == SceneNames.Battle ? "Canvas/UIButtonsHolder/ButtonsHolder/ButtonsHolderBattle FINAL" : "Canvas/ButtonsHolder";
+        Assert.Equal(play, World.Find(barPath, includeInactive: true) != null);
         if (!play) return;
 
         var hand = h.Node("Canvas/HandTutorialHolder/AnimationHolder").GetComponent<Animator>()!;
         Assert.True(hand.HasParameter(TutorialHandAnimations.Parameter));
-        var bar = h.Node("Canvas/ButtonsHolder");
+        var bar = h.Node(barPath);
         Assert.NotNull(bar.GetComponent<ButtonsHolderController>());
-        var menuButtons = h.Node("Canvas/ButtonsHolder/ButtonsMenuHolder").GetComponent<Animator>()!;
+        var menuButtons = h.Node(barPath + "/ButtonsMenuHolder").GetComponent<Animator>()!;
         Assert.True(menuButtons.HasState(0, ButtonsHolderController.ExpandState));
         Assert.True(menuButtons.HasState(0, ButtonsHolderController.HideState));
         foreach (var button in new[] { "ButtonArrowLeft", "ButtonArrowRight" })
             Assert.NotNull(bar.FindChild(button)?.GetComponent<Button>());
         foreach (var button in MenuBarAnimations.Buttons)
-            Assert.NotNull(h.Node("Canvas/ButtonsHolder/ButtonsMenuHolder/" + button));
+            Assert.NotNull(h.Node(barPath + "/ButtonsMenuHolder/" + button));
     }
 }

@@ -72,7 +72,7 @@ public sealed class SvgArtPixelReleaseTests : SvgArtFixture
     [Fact]
     public void ACacheFileDamagedAfterItsHeaderIsDrawnAgainWhenUsed()
     {
-        var path = new SvgArt(cache.FullName).CachePath(Flag, "x2")!;
+        var path = new SvgArt(cache.FullName).CachePath(Flag, "80x40")!;
         new SvgArt(cache.FullName).Texture(Flag, 2f, "flag");
         var bytes = File.ReadAllBytes(path);
         File.WriteAllBytes(path, bytes[..40]);

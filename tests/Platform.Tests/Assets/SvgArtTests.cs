@@ -34,7 +34,7 @@ public sealed class SvgArtTests : SvgArtFixture
         var drawn = first.Texture(Flag, 1.5f, "flag")!;
         Assert.Equal((1, 0), (first.DrawnCount, first.CacheReadCount));
         Assert.Same(drawn, first.Texture(Flag, 1.5f, "flag"));
-        Assert.True(File.Exists(first.CachePath(Flag, "x1.5")));
+        Assert.True(File.Exists(first.CachePath(Flag, "60x30")));
 
         var second = new SvgArt(cache.FullName);
         var read = second.Texture(Flag, 1.5f, "flag")!;
@@ -80,6 +80,38 @@ public sealed class SvgArtTests : SvgArtFixture
         var again = new SvgArt(cache.FullName);
         again.Texture(Flag, 16, 8);
         Assert.Equal(1, again.CacheReadCount);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2.5f)]
+    public void AValidPngOfTheWrongSizeAtADensityIsDrawnAgainAndReplaced(float density)
+    {
+        var expected = new SvgArt(cache.FullName).Texture(Flag, density)!;
+        var file = Assert.Single(cache.GetFiles("*.png"));
+        File.WriteAllBytes(file.FullName, PngCodec.Encode(new Texture2D(3, 3)));
+
+        var art = new SvgArt(cache.FullName);
+        var t = art.Texture(Flag, density)!;
+
+        Assert.Equal((expected.Width, expected.Height), (t.Width, t.Height));
+        Assert.Equal(1, art.DrawnCount);
+        Assert.Equal(Color.blue, t.GetPixel(1, 1));
+        Assert.Equal((expected.Width, expected.Height), PngCodec.ReadSize(Assert.Single(cache.GetFiles("*.png")).FullName));
+    }
+
+    [Fact]
+    public void AFifoInPlaceOfACacheFileIsNeitherReadNorReplaced()
+    {
+        var path = new SvgArt(cache.FullName).CachePath(Flag, "16x8")!;
+        Storage.OddFiles.Make("fifo", path);
+
+        Texture2D? t = null;
+        Storage.OddFiles.WithoutHanging(() => t = new SvgArt(cache.FullName).Texture(Flag, 16, 8));
+
+        Assert.Equal(Color.blue, t!.GetPixel(1, 1));
+        Assert.Equal(BeautyDuel.Platform.Storage.FileKind.Fifo, BeautyDuel.Platform.Storage.FileProbe.KindOf(path));
+        Assert.True(runner.LogContains("not a regular file"));
     }
 
     [Theory]

@@ -17,11 +17,12 @@ public class ReplayScriptTests
     [InlineData("key Escape", ReplayStepKind.Key, null, 0f, 0f, 0f)]
     [InlineData("expect-log \"Reset Global Variables\" 5", ReplayStepKind.ExpectLog, null, 0f, 0f, 5f)]
     [InlineData("screenshot salon-foam", ReplayStepKind.Screenshot, null, 0f, 0f, 0f)]
+    [InlineData("answer Canvas/PopUps/PopUpRate with Canvas/PopUps/PopUpRate/No", ReplayStepKind.Answer, "Canvas/PopUps/PopUpRate", 0f, 0f, 0f)]
     public void Each_step_parses_with_its_defaults(string line, ReplayStepKind kind, string? target, float a, float b, float seconds)
     {
         var step = Assert.Single(ReplayScript.Parse(line));
         Assert.Equal(kind, step.Kind);
-        Assert.Equal(target, step.Kind is ReplayStepKind.WaitScene or ReplayStepKind.WaitNode or ReplayStepKind.Click or ReplayStepKind.DragTo ? step.Target : null);
+        Assert.Equal(target, step.Kind is ReplayStepKind.WaitScene or ReplayStepKind.WaitNode or ReplayStepKind.Click or ReplayStepKind.DragTo or ReplayStepKind.Answer ? step.Target : null);
         Assert.Equal(a, step.A);
         Assert.Equal(b, step.B);
         Assert.Equal(seconds, step.Seconds);
@@ -48,10 +49,39 @@ public class ReplayScriptTests
     [InlineData("drag A to B 0", 1, "above 0")]
     [InlineData("\n\njump A", 3, "unknown step 'jump'")]
     [InlineData("click \"A/B", 1, "unclosed quote")]
+    [InlineData("answer A with", 1, "missing button path")]
+    [InlineData("answer A to B", 1, "expected 'with'")]
+    [InlineData("wait 86400.5", 1, "at most 86400 s")]
+    [InlineData("wait 1e30", 1, "at most 86400 s")]
+    [InlineData("wait-frames 5184001", 1, "at most 5184000 frames")]
+    [InlineData("wait-scene HomeScreen 90000", 1, "at most 86400 s")]
+    [InlineData("wait-node A 1e9", 1, "at most 86400 s")]
+    [InlineData("expect-log x 100000", 1, "at most 86400 s")]
+    [InlineData("drag A to B 3600.5", 1, "at most 3600 s")]
+    [InlineData("drag A by 1 1 1e20", 1, "at most 3600 s")]
     public void Bad_lines_name_the_line_and_why(string text, int line, string why)
     {
         var ex = Assert.Throws<ReplayParseException>(() => ReplayScript.Parse(text));
         Assert.Equal(line, ex.Line);
         Assert.Contains(why, ex.Message);
+    }
+
+    [Theory]
+    [InlineData("wait 86400")]
+    [InlineData("wait-frames 5184000")]
+    [InlineData("drag A to B 3600")]
+    public void The_longest_allowed_waits_and_drags_parse(string text) => Assert.Single(ReplayScript.Parse(text));
+
+    [Theory]
+    [InlineData("{0} A")]
+    [InlineData("wait {0}")]
+    [InlineData("click A {0}")]
+    [InlineData("drag A {0} B")]
+    public void An_error_quotes_at_most_200_characters_of_the_script(string pattern)
+    {
+        var huge = new string('x', 100_000);
+        var ex = Assert.Throws<ReplayParseException>(() => ReplayScript.Parse(string.Format(pattern, huge)));
+        Assert.Contains(new string('x', 200), ex.Message);
+        Assert.DoesNotContain(new string('x', 201), ex.Message);
     }
 }

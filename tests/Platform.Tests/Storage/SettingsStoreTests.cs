@@ -2,14 +2,8 @@ using BeautyDuel.Platform.Storage;
 
 namespace BeautyDuel.Platform.Tests.Storage;
 
-public sealed class SettingsStoreTests : IDisposable
+public sealed class SettingsStoreTests : SettingsTestFolder
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("bd-settings-").FullName;
-
-    public void Dispose() => Directory.Delete(dir, recursive: true);
-
-    private string PathOf(string name) => System.IO.Path.Combine(dir, name);
-
     [Fact]
     public void Round_trip_keeps_ints_and_texts_and_a_key_has_one_type()
     {
@@ -40,7 +34,7 @@ public sealed class SettingsStoreTests : IDisposable
         a.SetInt("x", 1);
         a.Save();
         Assert.True(File.Exists(path));
-        Assert.False(File.Exists(path + ".tmp"));
+        Assert.Empty(Temporaries());
         // A stale temporary file from a crash mid-save does not disturb the real one.
         File.WriteAllText(path + ".tmp", "{ half written");
         Assert.Equal(1, new SettingsStore(path).GetInt("x"));
@@ -49,26 +43,77 @@ public sealed class SettingsStoreTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"ints\": {\"a\": \"text\"}}")]
-    [InlineData("{\"ints\": {\"a\": 1, \"a\": 2}}")]
-    [InlineData("{\"ints\": {\"a\": 1.5}}")]
-    [InlineData("{\"ints\": {\"a\": 99999999999}}")]
-    [InlineData("{\"texts\": {\"a\": null}}")]
-    [InlineData("{\"texts\": {\"a\": [1]}}")]
     [InlineData("")]
     [InlineData("\"just text\"")]
-    public void Unreadable_file_is_kept_aside_and_the_store_starts_empty(string content)
+    [InlineData("{\"ints\": [1,2]}")]
+    [InlineData("{\"texts\": \"a\"}")]
+    [InlineData("{}")]
+    [InlineData("{\"version\": 1}")]
+    [InlineData("{\"ints\": {\"a\": 1}")]
+    [InlineData("{\"ints\": {\"a\": 1}} trailing")]
+    public void A_file_of_the_wrong_shape_is_kept_aside_and_the_store_starts_empty(string content)
     {
         var path = PathOf("s.json");
         File.WriteAllText(path, content);
-        var lines = new List<string>();
-        var s = new SettingsStore(path, lines.Add);
+        var s = Open(path);
         Assert.Empty(s.Keys);
-        Assert.Equal(content, File.ReadAllText(path + ".corrupt"));
-        Assert.False(File.Exists(path));
+        var aside = Assert.Single(Aside());
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.EndsWith(".corrupt-20261224T140000.000Z", aside);
         Assert.Single(lines);
         s.SetInt("a", 2);
         s.Save();
         Assert.Equal(2, new SettingsStore(path).GetInt("a"));
+        Assert.Equal(content, File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void Kept_aside_copies_never_overwrite_each_other_and_only_the_newest_five_stay()
+    {
+        var path = PathOf("s.json");
+        for (int n = 1; n <= 7; n++)
+        {
+            File.WriteAllText(path, $"{{ broken {n}");
+            Open(path); // the same clock reading every time: names must still differ
+        }
+        var kept = Aside().Select(File.ReadAllText).ToArray();
+        Assert.Equal(new[] { "{ broken 3", "{ broken 4", "{ broken 5", "{ broken 6", "{ broken 7" }, kept);
+    }
+
+    [Fact]
+    public void A_file_over_16_MB_is_kept_aside_as_too_large_even_when_valid()
+    {
+        var path = PathOf("s.json");
+        using (var fs = File.Create(path))
+        {
+            fs.Write("{\"ints\":{\"SoundOn\":0}}"u8);
+            // Valid JSON padded with spaces: only its size is wrong.
+            var spaces = new byte[16 * 1024 * 1024];
+            Array.Fill(spaces, (byte)' ');
+            fs.Write(spaces);
+        }
+        var s = Open(path);
+        Assert.Empty(s.Keys);
+        Assert.Single(Aside());
+        Assert.Contains("too large", Assert.Single(lines));
+    }
+
+    [Fact]
+    public void A_newer_version_keeps_the_sections_it_does_not_know_written_back_unchanged()
+    {
+        var path = PathOf("s.json");
+        const string outfits = "{\"saved\": [1, 2, {\"x\": \"小美\"}], \"deep\": {\"a\": null}}";
+        File.WriteAllText(path, $"{{\"version\": 2, \"ints\": {{\"SoundOn\": 0}}, \"outfits\": {outfits}, \"texts\": {{}}, \"flag\": true}}");
+        var s = Open(path);
+        s.SetInt("experience", 40);
+        s.Save();
+
+        var text = File.ReadAllText(path);
+        Assert.Contains("\"outfits\": " + outfits, text);
+        Assert.Contains("\"flag\": true", text);
+        Assert.Contains("\"version\": 2", text);
+        var again = Open(path);
+        Assert.Equal((0, 40), (again.GetInt("SoundOn", 1), again.GetInt("experience")));
+        Assert.Empty(lines);
     }
 }

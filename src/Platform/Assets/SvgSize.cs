@@ -1,0 +1,44 @@
+using System.Globalization;
+using System.Xml;
+
+namespace BeautyDuel.Platform.Assets;
+
+/// <summary>
+/// The pixel size a picture gets at a density, read from the root element's width and height (or
+/// its viewBox) without drawing it, so the art cache can be keyed on the real size.
+/// </summary>
+public static class SvgSize
+{
+    /// <summary>Whole pixels at <paramref name="density"/>, as drawing rounds them; null when the root gives no size.</summary>
+    public static (int Width, int Height)? AtDensity(string svg, float density)
+    {
+        if (OwnSize(svg) is not { } size || !(density > 0)) return null;
+        int w = Math.Max(1, (int)MathF.Ceiling(size.Width * density));
+        int h = Math.Max(1, (int)MathF.Ceiling(size.Height * density));
+        return (w, h);
+    }
+
+    /// <summary>The root element's own size in SVG units, or null.</summary>
+    public static (float Width, float Height)? OwnSize(string svg)
+    {
+        if (string.IsNullOrWhiteSpace(svg)) return null;
+        try
+        {
+            using var reader = XmlReader.Create(new StringReader(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
+            if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg") return null;
+            if (Length(reader.GetAttribute("width")) is { } w && Length(reader.GetAttribute("height")) is { } h) return (w, h);
+            var box = reader.GetAttribute("viewBox")?.Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
+            if (box is { Length: 4 } && Length(box[2]) is { } bw && Length(box[3]) is { } bh) return (bw, bh);
+        }
+        catch (XmlException) { }
+        return null;
+    }
+
+    private static float? Length(string? text)
+    {
+        if (text == null) return null;
+        text = text.Trim();
+        if (text.EndsWith("px", StringComparison.Ordinal)) text = text[..^2];
+        return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && v > 0 && float.IsFinite(v) ? v : null;
+    }
+}
