@@ -2,6 +2,7 @@ using BeautyDuel.Game.Character.Girls.Gallery;
 using BeautyDuel.Game.Contest;
 using BeautyDuel.Game.DressUp;
 using BeautyDuel.Game.Kit;
+using BeautyDuel.Game.MakeUp;
 using BeautyDuel.Game.Salon;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Home;
@@ -28,12 +29,12 @@ public static class GameSetup
         Game(SceneNames.Transition, TransitionScene.Build),
 
         Game(SceneNames.BeautySalon, BeautySalonScene.Build),
-        Game(SceneNames.HairAndMakeUp, StandIn(SceneNames.HairAndMakeUp)),
+        Game(SceneNames.HairAndMakeUp, HairAndMakeUpScene.Build),
         Game(SceneNames.DressUp, DressUpScene.Build),
         Game(SceneNames.Accessories, AccessoriesScene.Build),
 
         Game(SceneNames.BeautySalonPunk, BeautySalonScene.Build),
-        Game(SceneNames.HairAndMakeUpPunk, StandIn(SceneNames.HairAndMakeUpPunk)),
+        Game(SceneNames.HairAndMakeUpPunk, HairAndMakeUpScene.Build),
         Game(SceneNames.DressUpPunk, DressUpScene.Build),
         Game(SceneNames.AccessoriesPunk, AccessoriesScene.Build),
 

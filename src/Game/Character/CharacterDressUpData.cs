@@ -1,3 +1,4 @@
+using BeautyDuel.Platform.Assets;
 namespace BeautyDuel.Game.Character;
 
 /// <summary>
@@ -24,6 +25,11 @@ public sealed class CharacterDressUpData
     public DressUpItemTemplate? shortsTemplate;
     public DressUpItemTemplate? socksTemplate;
     public DressUpItemSprite? bagSprite;
+
+    /// <summary>The side locks styled in the studio: their length (-1 while none is styled), structure and colour, left then right.</summary>
+    public int hairPieceLenght = -1;
+    public int[] hairPieceStructures = new int[2];
+    public Color?[] hairPieceColors = new Color?[2];
 
     /// <summary>The fifteen references in field order (empty ones as null).</summary>
     public IReadOnlyList<IDressUpItem?> Entries => new IDressUpItem?[]

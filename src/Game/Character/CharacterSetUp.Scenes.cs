@@ -92,6 +92,7 @@ public sealed partial class CharacterSetUp
     private void SetHairFromRecord(CharacterDressUpData? data)
     {
         if (data?.hairTemplate != null) SetHair(data.hairTemplate.item);
+        SetHairPieces(data);
     }
 
     private static void ShowWithChildren(Node? holder)

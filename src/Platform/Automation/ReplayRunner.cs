@@ -137,6 +137,30 @@ public sealed class ReplayRunner
                 yield return 0;
                 break;
             }
+            case ReplayStepKind.DragThrough:
+            {
+                if (!Locate(s, s.Text, out var start)) yield break;
+                Pointer(start, false);
+                yield return 0;
+                Pointer(start, true);
+                yield return 0;
+                int legs = s.Via.Length / 2;
+                int perLeg = Math.Max(2, (int)Math.Ceiling(s.Seconds * 60 / Math.Max(1, legs)));
+                var at = start;
+                for (int leg = 0; leg < legs; leg++)
+                {
+                    var next = start + CanvasToScreen(new Vector2(s.Via[2 * leg], s.Via[2 * leg + 1]));
+                    for (int i = 1; i <= perLeg; i++)
+                    {
+                        Pointer(Vector2.Lerp(at, next, i / (float)perLeg), true);
+                        yield return 0;
+                    }
+                    at = next;
+                }
+                Pointer(at, false);
+                yield return 0;
+                break;
+            }
             case ReplayStepKind.Key:
             {
                 if (!Enum.TryParse<KeyCode>(s.Text, ignoreCase: true, out var key))

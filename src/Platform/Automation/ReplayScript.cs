@@ -80,7 +80,7 @@ public static class ReplayScript
             case "drag":
             {
                 string from = Arg(1, "node path");
-                string mode = Arg(2, "'to' or 'by'").ToLowerInvariant();
+                string mode = Arg(2, "'to', 'by' or 'through'").ToLowerInvariant();
                 if (mode == "to")
                 {
                     MaxArgs(5);
@@ -91,7 +91,17 @@ public static class ReplayScript
                     MaxArgs(6);
                     return new ReplayStep(line, ReplayStepKind.DragBy, from, null, Num(3, "dx"), Num(4, "dy"), Drag(OptNum(5, "seconds", DefaultDragSeconds), Bad));
                 }
-                throw Bad($"expected 'to' or 'by', got '{Quote(t[2])}'");
+                if (mode == "through")
+                {
+                    // Pairs of offsets from the start; an odd last number is the time.
+                    int count = t.Count - 3;
+                    if (count < 2) throw Bad("missing dx dy");
+                    var via = new float[count - count % 2];
+                    for (int i = 0; i < via.Length; i++) via[i] = Num(3 + i, i % 2 == 0 ? "dx" : "dy");
+                    float seconds = count % 2 == 1 ? Num(t.Count - 1, "seconds") : DefaultDragSeconds * via.Length / 2;
+                    return new ReplayStep(line, ReplayStepKind.DragThrough, from, Seconds: Drag(seconds, Bad)) { Via = via };
+                }
+                throw Bad($"expected 'to', 'by' or 'through', got '{Quote(t[2])}'");
             }
             case "key":
                 MaxArgs(2);

@@ -9,6 +9,7 @@ public enum ReplayStepKind
     Click,
     DragTo,
     DragBy,
+    DragThrough,
     Key,
     ExpectLog,
     Screenshot,
@@ -22,5 +23,8 @@ public enum ReplayStepKind
 /// </summary>
 public sealed record ReplayStep(int Line, ReplayStepKind Kind, string Text, string? Target = null, float A = 0, float B = 0, float Seconds = 0)
 {
+    /// <summary>For <see cref="ReplayStepKind.DragThrough"/>: the points passed, in canvas units from the start, as x, y pairs.</summary>
+    public float[] Via { get; init; } = Array.Empty<float>();
+
     public override string ToString() => $"line {Line}: {Kind} {Text}";
 }

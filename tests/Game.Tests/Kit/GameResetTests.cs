@@ -18,7 +18,7 @@ public class GameResetTests
     public void The_reset_finds_each_type_by_its_own_method()
     {
         var types = GameReset.ResetTypes.ToList();
-        foreach (var t in new[] { typeof(GlobalVariables), typeof(BeautySalonManager), typeof(SoundManager), typeof(MenuManager), typeof(Rate), typeof(SelectObject) })
+        foreach (var t in new[] { typeof(GlobalVariables), typeof(BeautySalonManager), typeof(SoundManager), typeof(MenuManager), typeof(Rate), typeof(BeautyDuel.Game.MakeUp.HairAndMakeUpManager) })
             Assert.Contains(t, types);
     }
 

@@ -89,16 +89,16 @@ public class NavigationWidgetsTests
                 marks[i].SetActive(false);
             }
         }
-        SelectObject.lastObject = null;
+        BeautyDuel.Game.MakeUp.HairAndMakeUpManager.lastObject = null;
         h.Runner.Step();
         h.Press("Canvas/Tool0");
         Assert.True(marks[0].ActiveSelf);
         h.Press("Canvas/Tool1");
         Assert.False(marks[0].ActiveSelf);
         Assert.True(marks[1].ActiveSelf);
-        Assert.Same(marks[1], SelectObject.lastObject);
+        Assert.Same(marks[1], BeautyDuel.Game.MakeUp.HairAndMakeUpManager.lastObject);
         Assert.True(h.Runner.LogContains("Tool1"));
-        SelectObject.lastObject = null;
+        BeautyDuel.Game.MakeUp.HairAndMakeUpManager.lastObject = null;
     }
 
     private static (ScrollRect Scroll, ScrollViewButtons Buttons) ScrollList(FlowHarness h)

@@ -12,7 +12,12 @@ public class ReplayRunnerTests
     {
         public readonly List<string> Calls = new();
         public void OnBeginDrag(PointerEventData e) => Calls.Add("begin");
-        public void OnDrag(PointerEventData e) { if (Calls.Count == 0 || Calls[^1] != "drag") Calls.Add("drag"); }
+        public Action<System.Numerics.Vector2>? Moved;
+        public void OnDrag(PointerEventData e)
+        {
+            Moved?.Invoke(e.position);
+            if (Calls.Count == 0 || Calls[^1] != "drag") Calls.Add("drag");
+        }
         public void OnEndDrag(PointerEventData e) => Calls.Add("end");
     }
 
@@ -104,6 +109,24 @@ public class ReplayRunnerTests
         var runner = Play(w, "drag Canvas/Tool by 300 200 0.25");
         Assert.Null(runner.Failure);
         Assert.Equal(new[] { "begin", "drag", "end" }, probe.Calls);
+    }
+
+    [Fact]
+    public void A_drag_through_points_turns_at_each_point_and_ends_at_the_last()
+    {
+        var (w, _, probe) = BuildScene();
+        using var _w = w;
+        var seen = new List<System.Numerics.Vector2>();
+        probe.Moved = p => seen.Add(p);
+        var start = probe.Node.GetComponent<RectTransform>()!.ScreenRect.center;
+        float k = w.Engine.Service<BeautyDuel.Platform.Rendering.ScreenInfo>().Height / 1080f;
+        var runner = Play(w, "drag Canvas/Tool through 400 0 400 300 0.5");
+        Assert.Null(runner.Failure);
+        Assert.Equal(new[] { "begin", "drag", "end" }, probe.Calls);
+        // The corner is passed exactly, then the finger goes straight up from it.
+        Assert.Contains(seen, p => System.Numerics.Vector2.Distance(p, start + new System.Numerics.Vector2(400, 0) * k) < 0.01f);
+        Assert.True(System.Numerics.Vector2.Distance(seen[^1], start + new System.Numerics.Vector2(400, 300) * k) < 0.01f);
+        Assert.All(seen, p => Assert.True(p.Y <= start.Y + 0.01f || MathF.Abs(p.X - (start.X + 400 * k)) < 0.01f));
     }
 
     [Theory]

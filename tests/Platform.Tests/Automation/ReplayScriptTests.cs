@@ -29,6 +29,18 @@ public class ReplayScriptTests
         Assert.Equal(1, step.Line);
     }
 
+    [Theory]
+    [InlineData("drag Tools/Brush through -100 40 -300 40", new[] { -100f, 40f, -300f, 40f }, 1f)]
+    [InlineData("drag Tools/Brush through -100 40 -300 40 -300 -20 2.5", new[] { -100f, 40f, -300f, 40f, -300f, -20f }, 2.5f)]
+    public void A_drag_through_points_keeps_its_pairs_and_takes_an_odd_last_number_as_its_time(string line, float[] via, float seconds)
+    {
+        var step = Assert.Single(ReplayScript.Parse(line));
+        Assert.Equal(ReplayStepKind.DragThrough, step.Kind);
+        Assert.Equal("Tools/Brush", step.Text);
+        Assert.Equal(via, step.Via);
+        Assert.Equal(seconds, step.Seconds);
+    }
+
     [Fact]
     public void Comments_and_blank_lines_are_skipped_and_lines_keep_their_numbers()
     {
@@ -44,7 +56,9 @@ public class ReplayScriptTests
     [InlineData("wait-frames 1.5", 1, "whole number")]
     [InlineData("click", 1, "missing node path")]
     [InlineData("click A B", 1, "too many arguments")]
-    [InlineData("drag A over B", 1, "expected 'to' or 'by'")]
+    [InlineData("drag A over B", 1, "expected 'to', 'by' or 'through'")]
+    [InlineData("drag A through 10", 1, "missing dx dy")]
+    [InlineData("drag A through 10 x 2", 1, "dy is not a number")]
     [InlineData("drag A by 10", 1, "missing dy")]
     [InlineData("drag A to B 0", 1, "above 0")]
     [InlineData("\n\njump A", 3, "unknown step 'jump'")]

@@ -76,7 +76,8 @@ internal static class GirlFaceBuilder
         var holder = new Node("EyeHolder" + side, eyes);
         holder.LocalPosition = Offset(at, GirlFaceLayout.FaceOrigin);
         string shape = $"Face/Eye{look.EyeShape}";
-        AddSprite(holder, "S_EyeWhite" + side, RigArt.Centered(shape + "White.svg", FaceDensity), GirlOrder.EyeWhite, flip: mirror);
+        // The white sits above the painted lid layer (13): eye shadow shows on the lid, never on an open eye.
+        AddSprite(holder, "S_EyeWhite" + side, RigArt.Centered(shape + "White.svg", FaceDensity), GirlOrder.EyeBall, flip: mirror);
         AddSprite(holder, "S_EyeClosedShadow" + side, RigArt.Centered(shape + "Lid.svg", FaceDensity, look.Skin), GirlOrder.EyeWhite, flip: mirror, active: false);
         var paintScale = GirlFaceLayout.PaintScale(GirlFaceLayout.EyePaintSize);
         AddSprite(holder, "S_EyeShadow" + side, null, GirlOrder.EyeShadow).Node.LocalScale = new Vector3(paintScale, paintScale, 1);

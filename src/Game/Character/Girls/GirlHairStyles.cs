@@ -64,6 +64,7 @@ public static class GirlHairStyles
                 RigMesh.AddMeshNode(set, Pieces[i].Name, bones[Pieces[i].Bone], drawn[i], Pieces[i].Order);
             holder.SetActive(type == look.DefaultHair);
         }
+        GirlHairPieces.Build(meshes, hairHolder, bones, look);
         return hairHolder;
     }
 }

@@ -54,7 +54,8 @@ public static class GirlTemplateBuilder
         }
         var liner = new[]
         {
-            RigArt.Texture("Face/EyeLinerSoft.svg", 1f) ?? new Texture2D(128, 128, "EyeLinerSoft"),
+            // Shaped like this girl's upper lash line, so a wide stroke leaves a clean line.
+            RigArt.Texture($"Face/Eye{look.EyeShape}Liner.svg", 1f) ?? new Texture2D(128, 128, "EyeLiner"),
             RigArt.Texture("Face/EyeLinerGlitter.svg", 1f) ?? new Texture2D(128, 128, "EyeLinerGlitter"),
         };
         return new EyeOutlines(look.Name + "EyeOutlines", open, closed, liner);
