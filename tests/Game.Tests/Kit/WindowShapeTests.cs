@@ -62,13 +62,33 @@ public class WindowShapeTests
         foreach (var name in new[] { "ButtonArrowRight", "ButtonMenu" })
             Assert.Contains(inView, t => t.Path.EndsWith("/" + name));
         Assert.Contains(inView, t => t.Path.Contains("/ToolsHolder/") && t.Path.Contains("/Entry"));
+
+        // Past the pop-up and one stage on, the panel that left waits out of sight too.
+        Tap(h, "Canvas/PopUps/PopUpBattle/AnimationHolder/Body/ButtonsHolder/ButtonYes");
+        h.Runner.Step(90);
+        Tap(h, "Canvas/ButtonsHolder/ButtonArrowRight");
+        h.Runner.Step(90);
+        Canvas.ForceUpdateCanvases();
+        Assert.Contains(TargetsInView(h, width, height), t => t.Path.Contains("/Scene2/"));
+    }
+
+    private static void Tap(StoreHarness h, string path)
+    {
+        Canvas.ForceUpdateCanvases();
+        PointerTap.At(h.Runner, h.Engine.Scenes.Find(path)!.GetComponent<RectTransform>()!.ScreenRect.center);
     }
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void Dress_up_targets_in_view_are_whole(int width, int height)
+    public void Dress_up_targets_in_view_are_whole(int width, int height) => RoomTargetsInViewAreWhole(SceneNames.DressUp, width, height);
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Studio_targets_in_view_are_whole(int width, int height) => RoomTargetsInViewAreWhole(SceneNames.HairAndMakeUp, width, height);
+
+    private static void RoomTargetsInViewAreWhole(string scene, int width, int height)
     {
-        using var h = Open(SceneNames.DressUp, width, height);
+        using var h = Open(scene, width, height);
 
         var inView = TargetsInView(h, width, height);
 
