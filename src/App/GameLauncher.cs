@@ -79,7 +79,7 @@ public static class GameLauncher
             // Runs that collect screenshots keep the photo mode's pictures with them, out of the player's folder.
             if (options.ScreenshotsDir != null) BeautyDuel.Game.DressUp.DressUpPicture.FolderOverride = options.ScreenshotsDir;
             GameStart.Begin(engine, first);
-            PublisherLaunch.Start();
+            PublisherLaunch.Start(hostSimulator: sim != null);
             var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds, StopRequested = () => signals.Received };
             var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile ?? "(autoplay)", steps, engine, loop, shots, sim == null ? null : () => sim.CoversGame);
             loop.Run();

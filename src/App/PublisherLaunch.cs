@@ -28,11 +28,17 @@ public static class PublisherLaunch
         return sim;
     }
 
-    /// <summary>After the first scene is built: the start-up hook creates the director, then the ads manager joins it.</summary>
-    public static void Start()
+    /// <summary>
+    /// After the first scene is built: the start-up hook creates the director, then the ads manager
+    /// joins it, with the watcher that gives scenes their patch and floating icon; without the
+    /// host simulator the host's test double stands by.
+    /// </summary>
+    public static void Start(bool hostSimulator = false)
     {
         ZRKInit.AdManageInit();
         new Node("AdsMgr").AddComponent<AdsMgr>();
+        new Node("ScenePieces").AddComponent<ScenePieces>();
+        if (!hostSimulator) ZRKTestAdsBuilder.Build();
     }
 
     private static ZRKType.Channel ParseChannel(string? name)

@@ -42,6 +42,12 @@ public static class SettingsKeys
     /// <summary>int: 1 once the privacy policy and user agreement were accepted.</summary>
     public const string Tongyi = "tongyi";
 
+    /// <summary>int: 0 turns the parental gate off; absent or any other value keeps it on.</summary>
+    public const string ParentalGate = "parentalGate";
+
+    /// <summary>text: base address (http or https) of the server with the privacy and agreement pages.</summary>
+    public const string PrivacyServer = "privacyServer";
+
     /// <summary>"ButtonUnlockTimer" + node name.</summary>
     public static string ButtonUnlockTimer(string nodeName) => ButtonUnlockTimerPrefix + nodeName;
 }

@@ -41,6 +41,8 @@ public static class PublisherTemplates
         PublisherUi.MakeCanvas(node, PublisherUi.ToolsOrder);
         var tools = node.AddComponent<ZRKTools>();
         tools.Toast = ToastTemplate();
+        tools.privacyPolicy = DialogTemplates.PrivacyPolicy();
+        tools.AgeAppropriateTips = DialogTemplates.AgeAppropriateTips();
         return node;
     }
 

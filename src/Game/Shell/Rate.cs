@@ -67,7 +67,9 @@ public sealed class Rate : Component
         yield return null;
         Prefs.SetInt(SettingsKeys.AlreadyRated, 1);
         Prefs.Save();
-        Engine.Require().Service<SystemHost>().OpenURL(rateURL);
+        // The store is outside the game: a grown-up opens it; the keys above never wait for that.
+        string url = rateURL;
+        Gate.ParentalGate.Ask("rate", () => Engine.Require().Service<SystemHost>().OpenURL(url));
     }
 
     // The prompt is the scene node "PopUpRate"; this component normally sits on it.

@@ -29,6 +29,8 @@ internal sealed class HomeHarness : IDisposable
         Directory.CreateDirectory(folder);
         Runner = GameRunner.Start(seed, Path.Combine(folder, "settings.json"));
         GameSetup.Register(Engine);
+        // Agreed on an earlier start: the consent panel stays shut.
+        Engine.Settings.SetInt(SettingsKeys.Tongyi, 1);
         Director = new Platform.Core.Node("FakeDirector").AddComponent<FakeDirector>();
         Platform.Core.Node.DontDestroyOnLoad(Director.Node);
         GlobalVariables.currentPlayerIndex = slot;

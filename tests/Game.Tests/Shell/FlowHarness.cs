@@ -20,15 +20,17 @@ internal sealed class FlowHarness : IDisposable
 {
     private readonly string folder;
 
-    public FlowHarness(IReadOnlyDictionary<string, int>? stored = null)
+    /// <param name="agreed">The terms were agreed on an earlier start, so the home screen's consent panel stays shut.</param>
+    public FlowHarness(IReadOnlyDictionary<string, int>? stored = null, bool agreed = true)
     {
         folder = Path.Combine(Path.GetTempPath(), "bd-flow-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         SettingsPath = Path.Combine(folder, "settings.json");
-        if (stored != null)
+        if (stored != null || agreed)
         {
             var seed = new SettingsStore(SettingsPath);
-            foreach (var (key, value) in stored) seed.SetInt(key, value);
+            foreach (var (key, value) in stored ?? new Dictionary<string, int>()) seed.SetInt(key, value);
+            if (agreed) seed.SetInt(SettingsKeys.Tongyi, 1);
             seed.Save();
         }
         Runner = Launch();

@@ -1,6 +1,7 @@
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell;
+using BeautyDuel.Game.Shell.Gate;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Host;
 using BeautyDuel.Platform.UI;
@@ -75,6 +76,8 @@ public class RateTests
 
         h.Runner.AdvanceSeconds(2.5);
         Assert.False(h.Node(Prompt).ActiveSelf);
+        Assert.Empty(h.OpenedUrls);
+        GateAnswers.Type(h.Runner);
         var url = Assert.Single(h.OpenedUrls);
         Assert.Equal("market://details?id=" + h.Engine.Service<SystemHost>().identifier, url);
         Assert.Equal(3, LitStars(h));
@@ -88,6 +91,7 @@ public class RateTests
         h.Press(Stars + "StarBG5");
         h.Runner.AdvanceSeconds(3);
         Assert.Equal(2, LitStars(h));
+        GateAnswers.Type(h.Runner);
         Assert.Single(h.OpenedUrls);
     }
 
@@ -100,6 +104,7 @@ public class RateTests
         string path = button == "ButtonNoThanks" ? Prompt + "/AnimationHolder/Body/ButtonsHolder/" + button : Stars + button;
         h.Press(path);
         h.Runner.AdvanceSeconds(3);
+        if (button != "ButtonNoThanks") GateAnswers.Type(h.Runner);
         Assert.False(h.Node(Prompt).ActiveSelf);
         Assert.Equal(1, h.StoredInt(SettingsKeys.AlreadyRated));
         Assert.Equal(button != "ButtonNoThanks", h.OpenedUrls.Count == 1);
@@ -111,6 +116,27 @@ public class RateTests
             Assert.True(h.RunUntilArrived(SceneNames.HomeScreen));
             Assert.False(PromptOpen(h));
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_store_page_waits_for_the_parental_gate_but_the_stored_keys_do_not(bool grownUpAnswers)
+    {
+        using var h = SixthStart();
+        h.Press(Stars + "StarBG5");
+        h.Runner.AdvanceSeconds(2.5);
+        Assert.NotNull(ParentalGate.Open);
+        Assert.Equal(1, h.StoredInt(SettingsKeys.AlreadyRated));
+        Assert.Equal(0, h.StoredInt(SettingsKeys.AppStartedNumber));
+        Assert.Empty(h.OpenedUrls);
+        if (grownUpAnswers) GateAnswers.Type(h.Runner);
+        else GateAnswers.Press(h.Runner, GateAnswers.Open().Node.Find("Card/ButtonClose")!);
+        h.Runner.Step();
+        Assert.Null(ParentalGate.Open);
+        Assert.Equal(grownUpAnswers ? 1 : 0, h.OpenedUrls.Count);
+        Assert.Equal(1, h.StoredInt(SettingsKeys.AlreadyRated));
+        Assert.Equal(0, h.StoredInt(SettingsKeys.AppStartedNumber));
     }
 
     private static FlowHarness SixthStart()

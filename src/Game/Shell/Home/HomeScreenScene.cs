@@ -23,6 +23,10 @@ public static class HomeScreenScene
         foreach (var name in new[] { "TitleHolder", "CharacterHolder", "Background" })
             canvas.FindChild(name)!.SetSiblingIndex(0);
 
+        // Publisher pieces: the consent panel over everything and the grown-ups' row.
+        var consent = Publisher.ConsentBuilder.Build(shell.PopUps, shell.Menu);
+        Publisher.ParentsMenuBuilder.Build(canvas, shell.Menu, consent).SetSiblingIndex(3);
+
         HomeGirlsBuilder.Build(home);
         home.characterNames = HomeVoicesBuilder.Build(NamePool.All);
         home.selectedParticle = HomeParticlesBuilder.Build();

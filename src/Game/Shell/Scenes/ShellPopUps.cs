@@ -56,7 +56,12 @@ public static class ShellPopUps
         var wall = PopUpBuilder.Create(popUps, "PopUpCrossPromotionOfferWall").WithTitle(ShellTexts.MoreAppsTitle);
         var tiles = UiFactory.Rect("ContentHolder", wall.Body, new Vector2(0f, 70f), new Vector2(900f, 300f)).Node;
         for (int i = 0; i < 3; i++)
-            UiFactory.Image("Game" + (i + 1), tiles, "game_tile", new Vector2((i - 1) * 290f, 30f), new Vector2(240f, 240f));
+        {
+            var tile = UiFactory.Image("Game" + (i + 1), tiles, "game_tile", new Vector2((i - 1) * 290f, 30f), new Vector2(240f, 240f));
+            // A tile leads out of the game to the more-games page, behind the parental gate.
+            tile.raycastTarget = true;
+            tile.Node.AddComponent<Publisher.ZRKBtn>().btnType = Publisher.ZRKBtn.BtnType.MORE_GAME;
+        }
         UiFactory.Text("TextHeader", tiles, ShellTexts.MoreAppsMessage, 46, PopUpBuilder.MessageColor, new Vector2(0f, -150f), new Vector2(900f, 70f));
         Closes(wall.PillButton("ButtonOk", ShellTexts.Ok, 0f), menu, wall.Root);
         Closes(wall.CloseCross(), menu, wall.Root);
