@@ -45,6 +45,7 @@ public static class GameSetup
         Review(RigGalleryScene.Name, RigGalleryScene.Build),
         Review(WardrobeGalleryScene.Name, WardrobeGalleryScene.Build),
         Review(Publisher.Sim.AdSimGallery.Name, Publisher.Sim.AdSimGallery.Build),
+        Review(Core.ItemLocksGalleryScene.Name, Core.ItemLocksGalleryScene.Build),
     };
 
     public static void Register(Engine engine)

@@ -11,6 +11,9 @@ public static partial class AutoplayScript
     private static readonly string[] AccessoryTabNames = { "EarringsHolder", "NecklessHolder", "SunglassesHolder", "TiaraHolder" };
     private static readonly string[] AccessoryListNames = { "EarringsList", "NecklessList", "SunglassesList", "TiaraList" };
 
+    // The entry each girl takes of each list (entry 0 takes the category off): items a first game has open.
+    private static readonly int[][] AccessoryPicks = { new[] { 1, 4, 7, 2 }, new[] { 9, 9, 1, 7 } };
+
     /// <summary>The accessories table: one item of every category, one taken off again, then on.</summary>
     private static void Accessories(StringBuilder s, string suffix)
     {
@@ -20,7 +23,7 @@ public static partial class AutoplayScript
         for (int c = 0; c < AccessoryTabNames.Length; c++)
         {
             AccessoryTab(s, c);
-            s.AppendLine($"click {AccessoryLists}/{AccessoryListNames[c]}/Grid/#{1 + (girl * 5 + c * 3) % 11}/Button");
+            s.AppendLine($"click {AccessoryLists}/{AccessoryListNames[c]}/Grid/#{AccessoryPicks[girl][c]}/Button");
             s.AppendLine("wait 0.4");
             s.AppendLine($"screenshot autoplay-accessories{suffix}-{AccessoryListNames[c]}");
         }

@@ -11,11 +11,11 @@ public static partial class AutoplayScript
     private const string PhotoButtons = "Canvas/DressUp/PhotoModeButtons";
 
     // Tab, list field, entry pressed: the dress first, then a blouse over it (the pants come back),
-    // shorts over those pants, and one item of every other list.
+    // shorts over those pants, and one item of every other list; all of them open in a first game.
     private static readonly (int Tab, string List, int Entry)[] DressUpChoices =
     {
         (0, "ItemsScrollDressHolder", 3), (1, "ItemsScrollBlousesHolder", 2), (8, "ItemsScrollShortsHolder", 1),
-        (4, "ItemsScrollShirtHolder", 2), (5, "ItemsScrollSkirtsHolder", 1), (2, "ItemsScrollPantsHolder", 3),
+        (4, "ItemsScrollShirtHolder", 2), (5, "ItemsScrollSkirtsHolder", 2), (2, "ItemsScrollPantsHolder", 3),
         (3, "ItemsScrollSocksHolder", 2), (6, "ItemsScrollJacketsHolder", 3), (7, "ItemsScrollShoesHolder", 2),
         (9, "ItemsScrollBagsHolder", 1), (10, "ItemsScrollHairHolder", 1),
     };

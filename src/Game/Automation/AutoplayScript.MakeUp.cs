@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
+using BeautyDuel.Game.Character.Girls;
 using BeautyDuel.Game.Kit;
+using BeautyDuel.Game.MakeUp;
 
 namespace BeautyDuel.Game.Automation;
 
@@ -91,11 +93,23 @@ public static partial class AutoplayScript
     private static void StudioDrag(StringBuilder s, int scene, string tool, float row, (float X, float Y) fingerFromTip, float seconds, params (float X, float Y)[] tip)
     {
         var line = new StringBuilder($"drag {StudioStages}/Scene{scene}/{tool} through");
-        foreach (var (x, y) in tip)
+        foreach (var point in tip)
+        {
+            var (x, y) = scene < HairScene ? OnFace(point) : point;
             line.Append(' ').Append(StudioNumber(x + fingerFromTip.X - 760f)).Append(' ').Append(StudioNumber(y + fingerFromTip.Y - row));
+        }
         line.Append(' ').Append(StudioNumber(seconds));
         s.AppendLine(line.ToString());
         s.AppendLine("wait 0.4");
+    }
+
+    private const int HairScene = 7;
+
+    // The face points above are spaced for a head of scale 1 around her eyes; the head grows by its own scale.
+    private static (float X, float Y) OnFace((float X, float Y) p)
+    {
+        float eyes = MakeUpLayout.EyesY * 108f;
+        return (p.X * GirlFaceLayout.HeadScale, eyes + (p.Y - eyes) * GirlFaceLayout.HeadScale);
     }
 
     private static void StudioNext(StringBuilder s)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Character.Girls;
 
 namespace BeautyDuel.Game.DressUp;
 
@@ -16,7 +17,7 @@ public static class AccessoriesLayout
     public const float WorldScale = 1.55f;
 
     /// <summary>Height of the girl's eyes above her root in her template (world units at scale 1).</summary>
-    public const float EyesInRig = 4.85f;
+    public static readonly float EyesInRig = GirlFaceLayout.EyesInRig;
 
     public const float GirlX = -3.7f;
     public const float EyesY = 0.37f;

@@ -41,6 +41,11 @@ public sealed partial class AccessoriesManager
         var entry = PressedEntry();
         if (entry != null) GlobalVariables.AddXpToBuffer(entry);
         PlayRandomClick();
+        if (element >= 0)
+            CheerWorn(indexOfCategory, indexOfCategory switch
+            {
+                0 => characterSetUp?.LeftEaring, 1 => characterSetUp?.Necless, 2 => characterSetUp?.Sunglass, 3 => characterSetUp?.Tiara, _ => null,
+            });
     }
 
     public void SelectEarrings() => lastEarrings = Mark(lastEarrings);

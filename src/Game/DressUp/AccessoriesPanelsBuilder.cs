@@ -57,20 +57,23 @@ public static class AccessoriesPanelsBuilder
             list.AddComponent<IndexOfCategory>().Category = (IndexOfCategory.indexOfCategory)c;
             var grid = UiFactory.Stretch("Grid", list).Node;
             string setName = sets[c]?.Name ?? Lists[c];
-            Entry(grid, setName + "_none", 0, null, -1);
+            Entry(grid, setName + "_none", 0, null, -1, null);
             int count = sets[c]?.elements.Count ?? 0;
-            for (int i = 0; i < count; i++) Entry(grid, sets[c]!.ItemKey(i), i + 1, sets[c], i);
+            // What the catalog says each item is worth decides its lock.
+            var locks = sets[c] is { } set ? ItemLocks.ForCatalog(set) : null;
+            for (int i = 0; i < count; i++) Entry(grid, sets[c]!.ItemKey(i), i + 1, sets[c], i, locks);
             list.SetActive(c == 0);
         }
         return content;
     }
 
-    private static void Entry(Node grid, string name, int position, DressUpItemSpriteSet? set, int element)
+    private static void Entry(Node grid, string name, int position, DressUpItemSpriteSet? set, int element,
+        IReadOnlyList<(ItemState.StateOfItemEnum State, int LevelNeeded)>? locks)
     {
         var size = new Vector2(AccessoriesLayout.EntrySize, AccessoriesLayout.EntrySize);
         var entry = UiFactory.Rect(name, grid, AccessoriesLayout.Entry(position), size).Node;
         entry.AddComponent<IndexOfItem>();
-        entry.AddComponent<ItemState>().StateOfItem = set == null ? ItemState.StateOfItemEnum.Normal : LockOf(set.elements[element]);
+        var state = entry.AddComponent<ItemState>();
         Picture("Mark", entry, "SelectRing", Vector2.Zero, new Vector2(186f, 186f)).Node.SetActive(false);
         var card = Picture("Button", entry, "ItemCard", Vector2.Zero, new Vector2(AccessoriesLayout.ButtonSize, AccessoriesLayout.ButtonSize));
         card.raycastTarget = true;
@@ -81,15 +84,11 @@ public static class AccessoriesPanelsBuilder
         else Thumbnail("Icon", card.Node, set, element, 112f).preserveAspect = true;
         var sparkle = UiFactory.Image("Sparkle", entry, "sparkle", new Vector2(52f, 52f), new Vector2(64f, 64f));
         sparkle.Node.SetActive(false);
+        // Items won by watching or by experience weigh more, and may wait behind a lock (last child, over the card).
+        if (locks != null && element >= 0 && element < locks.Count)
+            ItemLocks.Apply(entry, locks[element], new Vector2(AccessoriesLayout.ButtonSize, AccessoriesLayout.ButtonSize));
+        else state.StateOfItem = ItemState.StateOfItemEnum.Normal;
     }
-
-    // Items won by watching or by experience weigh more; their buttons say so through their lock state.
-    private static ItemState.StateOfItemEnum LockOf(DressUpItemSprite item) => item.valueMultiplier switch
-    {
-        EValueMultiplier.Video => ItemState.StateOfItemEnum.Video,
-        EValueMultiplier.Exp => ItemState.StateOfItemEnum.Experience,
-        _ => ItemState.StateOfItemEnum.Normal,
-    };
 
     private static Image Thumbnail(string name, Node parent, DressUpItemSpriteSet? set, int element, float size)
     {

@@ -4,6 +4,7 @@ using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Character.Girls;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Kit;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Assets;
@@ -89,6 +90,8 @@ public static class AccessoriesScene
         var right = bar?.FindChild("ButtonArrowRight")?.GetComponent<Button>();
         if (right == null) Log.Warning("Accessories table without its forward arrow");
         else right.onClick.AddPersistentListener(manager, nameof(AccessoriesManager.LoadNextScene));
+        manager.leaveArrow = right?.Node;
+        manager.stepCheer = PlayFeedback.Add(shell.Canvas, right?.Node, null, manager.NextHint, shell.TutorialHand).Cheer;
         // The repeat dialog starts the table again; the manager also puts the default outfit back.
         var repeatYes = shell.PopUps.Find("PopUpDialogRepeat/AnimationHolder/Body/ButtonsHolder/ButtonYes")?.GetComponent<Button>();
         repeatYes?.onClick.AddPersistentListener(manager, nameof(AccessoriesManager.RepeatScene));

@@ -2,6 +2,7 @@ using System.Numerics;
 using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
+using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
@@ -26,8 +27,12 @@ public static class DressUpListBuilder
     public const float Card = 154f;
     public const int Columns = 2;
 
-    /// <summary>Builds panel <paramref name="category"/> under <paramref name="holder"/> and returns its list content node.</summary>
-    public static Node Build(Node holder, DressUpCategory category, IReadOnlyList<Sprite?> thumbnails, DressUpManager manager, MenuManager menu)
+    /// <summary>
+    /// Builds panel <paramref name="category"/> under <paramref name="holder"/> and returns its list
+    /// content node. Each item's card carries its lock (<paramref name="locks"/>, by catalog element).
+    /// </summary>
+    public static Node Build(Node holder, DressUpCategory category, IReadOnlyList<Sprite?> thumbnails, DressUpManager manager, MenuManager menu,
+        IReadOnlyList<(ItemState.StateOfItemEnum State, int LevelNeeded)>? locks = null)
     {
         var panel = UiFactory.Rect("Category" + category.Tab, holder, PanelCentre, PanelSize).Node;
         var moving = UiFactory.Rect("AnimationHolder", panel, Vector2.Zero, PanelSize).Node;
@@ -61,7 +66,8 @@ public static class DressUpListBuilder
             int element = category.HasNoneEntry ? i - 1 : i;
             string name = none ? category.Set + "_None" : ItemKeys.ItemKey(category.Set, element);
             var at = new Vector2(((i % Columns) - (Columns - 1) / 2f) * Cell, -10f - Cell / 2f - (i / Columns) * Cell);
-            Entry(content.Node, name, at, none ? DressUpArt.Get("NoneItem") : thumbnails[element], manager, category.Handler, menu);
+            var card = Entry(content.Node, name, at, none ? DressUpArt.Get("NoneItem") : thumbnails[element], manager, category.Handler, menu);
+            if (!none && locks != null && element < locks.Count) ItemLocks.Apply(card, locks[element]);
         }
         panel.SetActive(false);
         return content.Node;
@@ -71,7 +77,7 @@ public static class DressUpListBuilder
     public static Vector2 EntryCentre(int index) =>
         PanelCentre + new Vector2(((index % Columns) - (Columns - 1) / 2f) * Cell, ViewY + ViewSize.Y / 2f - 10f - Cell / 2f - (index / Columns) * Cell);
 
-    private static void Entry(Node content, string name, Vector2 at, Sprite? thumbnail, DressUpManager manager, string handler, MenuManager menu)
+    private static Node Entry(Node content, string name, Vector2 at, Sprite? thumbnail, DressUpManager manager, string handler, MenuManager menu)
     {
         var entry = UiFactory.Rect(name, content, at, new Vector2(Cell, Cell), new Vector2(0.5f, 1f)).Node;
         Image(entry, "Mark", "ItemMark", Vector2.Zero, new Vector2(Card + 14f, Card + 14f)).Node.SetActive(false);
@@ -95,6 +101,7 @@ public static class DressUpListBuilder
         stars.AddComponent<Animator>().controller = DressUpAnimations.Twinkle;
         sparkle.AddComponent<SelectedParticleHandler>();
         sparkle.SetActive(false);
+        return card.Node;
     }
 
     private static Image Image(Node parent, string name, string art, Vector2 at, Vector2 size)

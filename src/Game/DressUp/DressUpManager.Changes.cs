@@ -190,13 +190,27 @@ public sealed partial class DressUpManager
     {
         GlobalVariables.AddXpToBuffer(xpKey);
         PlayRandomSound();
+        // The first item of a category is a step done: the star flies to its tab.
+        stepCheer?.Cheer(CheerPrefix + xpKey, lastSparkle ?? character, Tab(currentCategory));
+    }
+
+    private Node? Tab(int category) =>
+        CategoriesIconsHolder != null && category >= 0 && category < CategoriesIconsHolder.ChildCount ? CategoriesIconsHolder.GetChild(category) : null;
+
+    /// <summary>What the idle hint shows: the next category's tab, and once a few are dressed the arrow.</summary>
+    public Node? NextHint()
+    {
+        if (stepCheer != null && stepCheer.Done.Count >= HintedCategories) return leaveArrow;
+        int count = CategoriesIconsHolder?.ChildCount ?? 0;
+        return count == 0 ? leaveArrow : Tab(currentCategory < 0 ? 0 : (currentCategory + 1) % count);
     }
 
     private Node? Sparkle(string name) => selectParticlesHolder?.FindChild(name);
 
     private void PlaySparkle(string name)
     {
-        var ps = Sparkle(name)?.GetComponent<ParticleSystem>();
+        lastSparkle = Sparkle(name);
+        var ps = lastSparkle?.GetComponent<ParticleSystem>();
         if (ps == null) Log.Warning("No selection sparkle " + name);
         else ps.Play(true);
     }

@@ -37,6 +37,16 @@ public sealed partial class DressUpManager : Component
     public Animator? anim, zoomButton, particlesButton, bgAnim, tutorialHand;
     public Node? character, background, bgParticles, photoParticlesHolder, soundsHolder, characterHolder, selectParticlesHolder;
     public int currentCategory = NoCategory;
+
+    /// <summary>The room's "well done" (a category filled) and the arrow its idle hint ends on.</summary>
+    public StepCheer? stepCheer;
+    public Node? leaveArrow;
+    public const string CheerPrefix = "DressUp/";
+
+    /// <summary>Categories dressed before the idle hint points at the arrow instead of the next tab.</summary>
+    public const int HintedCategories = 3;
+
+    private Node? lastSparkle;
     public float speedMultiplier = 1.6f;
     public AnimationCurve test = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
     public Node[] characterTemplates = Array.Empty<Node>();

@@ -1,5 +1,7 @@
 using System.Numerics;
+using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Kit;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Game.Character;
 using BeautyDuel.Game.Character.Catalogs;
 using BeautyDuel.Game.Character.Girls;
@@ -94,7 +96,9 @@ public static class DressUpScene
             if (templates == null && sprites == null) Log.Warning("No catalog " + category.Set + " for the dress-up room");
             var thumbs = templates?.elements.Select(e => e.thumbnail).ToList() ?? sprites?.elements.Select(e => e.thumbnail).ToList() ?? new List<Sprite?>();
             icons.Add(thumbs.FirstOrDefault());
-            var list = DressUpListBuilder.Build(panels, category, thumbs, manager, menu);
+            // What the catalog says each item is worth decides its lock.
+            var locks = templates != null ? ItemLocks.ForCatalog(templates) : sprites != null ? ItemLocks.ForCatalog(sprites) : null;
+            var list = DressUpListBuilder.Build(panels, category, thumbs, manager, menu, locks);
             typeof(DressUpManager).GetField(category.ListField)!.SetValue(manager, list);
             SetCatalog(manager, category.Set, templates, sprites);
         }
@@ -203,6 +207,8 @@ public static class DressUpScene
         var right = bar?.FindChild("ButtonArrowRight")?.GetComponent<Button>();
         if (right == null) Log.Warning("Dress-up room without its leave arrow");
         else right.onClick.AddPersistentListener(manager, nameof(DressUpManager.GoToPhotoMode));
+        manager.leaveArrow = right?.Node;
+        manager.stepCheer = PlayFeedback.Add(shell.Canvas, right?.Node, null, manager.NextHint, shell.TutorialHand).Cheer;
         if (shell.TutorialHand is { } hand)
         {
             var animator = hand.GetComponent<Animator>();

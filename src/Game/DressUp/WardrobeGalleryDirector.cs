@@ -70,8 +70,7 @@ public sealed class WardrobeGalleryDirector : Component
             r.sprite = thumbs[i];
             r.sortingOrder = 1;
             var tile = new Node("Tile", node).AddComponent<SpriteRenderer>();
-            tile.sprite = Tile();
-            tile.color = new Color(1f, 1f, 1f, 0.75f);
+            tile.sprite = Tile(i % Tints.Length);
         }
     }
 
@@ -102,10 +101,19 @@ public sealed class WardrobeGalleryDirector : Component
         foreach (var old in holder.Children.ToArray()) Node.DestroyImmediate(old);
     }
 
-    private Sprite? tile;
+    // Tinted grounds, light centre to a deeper edge, so white and pale items keep their outline.
+    private static readonly (string Centre, string Edge, string Line)[] Tints =
+    {
+        ("#F6CFE2", "#EAA0C3", "#D9779F"), ("#DDD0F6", "#BFA5EE", "#9C7FD8"),
+        ("#CBEBDD", "#9BD8C0", "#6FBFA0"), ("#D0E3F6", "#A0C4EC", "#7AA6D9"),
+    };
 
-    // A soft rounded card behind each picture, so light items read on the light backdrop.
-    private Sprite? Tile() => tile ??= Engine.Require().Service<SvgArt>().Sprite(
-        "<svg xmlns='http://www.w3.org/2000/svg' width='128' height='128' viewBox='0 0 128 128'><rect x='4' y='4' width='120' height='120' rx='22' " +
-        "fill='#FFFFFF' stroke='#F3B6D3' stroke-width='4'/></svg>", "wardrobe_gallery_tile", 1f, null, 100f);
+    private readonly Sprite?[] tiles = new Sprite?[Tints.Length];
+
+    private Sprite? Tile(int tint) => tiles[tint] ??= Engine.Require().Service<SvgArt>().Sprite(
+        "<svg xmlns='http://www.w3.org/2000/svg' width='128' height='128' viewBox='0 0 128 128'><defs>" +
+        $"<radialGradient id='g' cx='0.5' cy='0.42' r='0.7'><stop offset='0' stop-color='{Tints[tint].Centre}'/>" +
+        $"<stop offset='1' stop-color='{Tints[tint].Edge}'/></radialGradient></defs>" +
+        "<rect x='4' y='4' width='120' height='120' rx='22' fill='url(#g)' " +
+        $"stroke='{Tints[tint].Line}' stroke-width='4'/></svg>", "wardrobe_gallery_tile_" + tint, 1f, null, 100f);
 }

@@ -38,6 +38,7 @@ public sealed partial class HairAndMakeUpManager
         lastHairStyle = entry.GetChild(0);
         SoundManager.Instance?.Play_ButtonClick();
         GlobalVariables.AddXpToBuffer(entry.Name);
+        CheerStage(entry);
     }
 
     // A colour entry: 0 marker, 1 swatch, 2 frame, 3 button. With no marker yet the new entry keeps its frame.
@@ -56,6 +57,8 @@ public sealed partial class HairAndMakeUpManager
         marker = mark;
         SoundManager.Instance?.Play_ButtonClick();
         GlobalVariables.AddXpToBuffer(entry.Name);
+        // A colour chosen finishes the stage's choice: a cheer, once.
+        CheerStage(entry);
         return entry;
     }
 

@@ -134,6 +134,8 @@ public static class HairAndMakeUpScene
         hamm.ButtonLeft = left;
         left.GetComponent<Button>()?.onClick.AddPersistentListener(hamm, nameof(HairAndMakeUpManager.PreviousScene));
         right.GetComponent<Button>()?.onClick.AddPersistentListener(hamm, nameof(HairAndMakeUpManager.NextScene));
+        hamm.nextArrow = right;
+        hamm.stepCheer = PlayFeedback.Add(shell.Canvas, right, hamm.ToolsHolder?.FindChild("StageDots"), hamm.StageHint, shell.TutorialHand).Cheer;
     }
 
     // The repeat dialog's confirm plays the studio again from the start (the logic also resets the make-up).

@@ -17,7 +17,10 @@ public static class MakeUpLayout
     public const float EyesY = -0.35f;
 
     /// <summary>The eyes' height above the girl's root in her own art frame.</summary>
-    public static readonly float EyesInRig = RigArt.World(0, GirlFaceLayout.EyeLeft.Y).Y;
+    public static readonly float EyesInRig = GirlFaceLayout.EyesInRig;
+
+    /// <summary>World scale of the eyes holder: the girl's zoom times her head's own scale.</summary>
+    public const float FaceScale = GirlScale * GirlFaceLayout.HeadScale;
 
     public static readonly Vector3 CharacterHolder = new(0f, EyesY - EyesInRig * GirlScale, 0f);
 
@@ -25,14 +28,21 @@ public static class MakeUpLayout
     public static readonly Vector3 DraggedRest = new(14f, -3f, 40f);
 
     /// <summary>World position of the girl's eyes holder when she stands still (the targets' start).</summary>
-    public static Vector3 EyesHolderWorld => CharacterHolder + GirlScale * RigArt.World(GirlFaceLayout.FaceOrigin.X, GirlFaceLayout.FaceOrigin.Y);
+    public static Vector3 EyesHolderWorld
+    {
+        get
+        {
+            var origin = GirlFaceLayout.OnScaledHead(GirlFaceLayout.FaceOrigin);
+            return CharacterHolder + GirlScale * RigArt.World(origin.X, origin.Y);
+        }
+    }
 
     /// <summary>A face point of the art frame in the eyes holder's frame (upright, girl scale 1).</summary>
     public static Vector3 OnFace(Vector2 svg) =>
         RigArt.World(svg.X, svg.Y) - RigArt.World(GirlFaceLayout.FaceOrigin.X, GirlFaceLayout.FaceOrigin.Y);
 
     /// <summary>World position of a face point of the art frame while the girl stands still.</summary>
-    public static Vector3 FaceWorld(Vector2 svg) => EyesHolderWorld + GirlScale * OnFace(svg);
+    public static Vector3 FaceWorld(Vector2 svg) => EyesHolderWorld + FaceScale * OnFace(svg);
 
     /// <summary>Lip zones, in the art frame: each reaches past its lip so a finger on the mouth meets one.</summary>
     public static readonly Vector2 UpperLipZone = new(0, 280);

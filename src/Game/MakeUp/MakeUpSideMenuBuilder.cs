@@ -112,6 +112,8 @@ public static class MakeUpSideMenuBuilder
         var set = Engine.Require().Resources.Load<DressUpItemTemplateSet>(CatalogPaths.Set(CatalogNames.Hair));
         hamm.hair = set;
         int count = set?.elements.Count ?? 0;
+        // The hair catalog's items carry the same locks as in the dress-up room.
+        var locks = set != null ? ItemLocks.ForCatalog(set) : null;
         for (int i = 0; i < count; i++)
         {
             var at = new Vector2((i % 4 - 1.5f) * HairCell, 165f - (i / 4) * HairCell);
@@ -127,6 +129,7 @@ public static class MakeUpSideMenuBuilder
             var button = UiFactory.Rect("Button", entry, Vector2.Zero, new Vector2(HairTouch, HairTouch)).Node;
             button.AddComponent<RaycastTarget>();
             button.AddComponent<Button>().onClick.AddPersistentListener(hamm, nameof(HairAndMakeUpManager.SelectHairStyle));
+            if (locks != null && i < locks.Count) ItemLocks.Apply(entry, locks[i], new Vector2(HairTouch, HairTouch));
         }
     }
 }

@@ -21,7 +21,7 @@ public static class MakeUpTargetsBuilder
     {
         var holder = new Node(MakeUpLogic.TargetsPath);
         holder.LocalPosition = MakeUpLayout.EyesHolderWorld;
-        holder.LocalScale = new Vector3(MakeUpLayout.GirlScale, MakeUpLayout.GirlScale, 1f);
+        holder.LocalScale = new Vector3(MakeUpLayout.FaceScale, MakeUpLayout.FaceScale, 1f);
         holder.AddComponent<FollowFace>();
 
         Surface(holder, "LeftEyeShadow", GirlFaceLayout.EyeLeft, GirlFaceLayout.EyePaintSize);

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using BeautyDuel.Game.Character;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
@@ -64,6 +65,7 @@ public sealed partial class BeautySalonLogic
         circle.radius = TipRadius;
         circle.isTrigger = true;
         circle.Enabled = false;
+        TipGlint.Attach(tip, SalonArt.Shelf.World("Sparkle", 128f), SalonToolsBuilder.PictureLayer, SalonToolsBuilder.PictureOrder + 2);
         itemPointOfAction = tip;
     }
 

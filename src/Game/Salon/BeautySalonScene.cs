@@ -1,6 +1,7 @@
 using System.Numerics;
 using BeautyDuel.Game.Character.Girls;
 using BeautyDuel.Game.Kit;
+using BeautyDuel.Game.Kit.Play;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Audio;
@@ -61,6 +62,18 @@ public static class BeautySalonScene
 
         WireArrows(shell, bsm);
         if (shell.TutorialHand != null) ShowTutorialHand(shell.TutorialHand);
+        AddFeedback(shell, bsm, logic, stages);
+    }
+
+    // A cheer for each finished stage and a hint when the child has stopped.
+    private static void AddFeedback(SceneShell shell, BeautySalonManager bsm, BeautySalonLogic logic, Node stages)
+    {
+        var steps = new Node("SalonSteps").AddComponent<SalonSteps>();
+        steps.bsm = bsm;
+        steps.logic = logic;
+        steps.arrow = shell.MenuBar?.Node.FindChild("ButtonArrowRight");
+        steps.face = logic.paintEngineFaceMask?.Node;
+        steps.cheer = PlayFeedback.Add(shell.Canvas, steps.arrow, stages.FindChild("StageDots"), steps.NextHint, shell.TutorialHand).Cheer;
     }
 
     private static void BuildRoom()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Character.Girls;
 
 namespace BeautyDuel.Game.Salon;
 
@@ -18,22 +19,25 @@ public static class SalonLayout
     public const float RailY = -252f;
 
     /// <summary>World height of the girl's eyes.</summary>
-    public const float EyesY = -0.2f;
+    public const float EyesY = -0.1f;
 
     /// <summary>The eyes' height above the girl's root in her own art frame (world units at scale 1).</summary>
-    public const float EyesInRig = 4.85f;
+    public static readonly float EyesInRig = GirlFaceLayout.EyesInRig;
 
     public static readonly Vector3 CharacterHolder = new(0f, EyesY - EyesInRig * GirlScale, 0f);
 
     /// <summary>Where the shared dragged node rests: off screen, so its working tip touches nothing.</summary>
     public static readonly Vector3 DraggedRest = new(14f, -3f, 40f);
 
-    public const float EyeX = 2.03f;
-    public const float NoseBelowEyes = 1.3f;
+    private const float Head = GirlFaceLayout.HeadScale * GirlScale / 100f;
 
-    /// <summary>Face mask quad: its centre above the eyes and its size, in world units.</summary>
-    public static readonly Vector2 MaskCentre = new(0f, 0.56f);
-    public static readonly Vector2 MaskSize = new(9.45f, 9.05f);
+    /// <summary>The eyes' distance from the middle of the face, and the nose's below them (world units).</summary>
+    public static readonly float EyeX = GirlFaceLayout.EyeRight.X * Head;
+    public static readonly float NoseBelowEyes = (GirlFaceLayout.Nose.Y - GirlFaceLayout.EyeRight.Y) * Head;
+
+    /// <summary>Face mask quad: its centre above the eyes and its size, in world units (the round face, 277 by 279 art units).</summary>
+    public static readonly Vector2 MaskCentre = new(0f, 11f * Head);
+    public static readonly Vector2 MaskSize = new(277f * Head, 279f * Head);
 
     public const float TrayX = 760f;
     public const float ToolEntrySize = 220f;

@@ -31,6 +31,7 @@ public sealed partial class MenuManager : Component
     internal static void ResetStatics() => nameOfSceneToLoad = "";
 
     public Menu? currentMenu;
+    private bool granting;
     public Node[] disabledObjects = Array.Empty<Node>();
     public Node? ratePopUp;
 
@@ -57,10 +58,33 @@ public sealed partial class MenuManager : Component
         }
     }
 
-    /// <summary>The normal way to change scene: the curtain closes, the transition scene loads the named one.</summary>
+    /// <summary>
+    /// The normal way to change scene: the curtain closes, the transition scene loads the named one.
+    /// Leaving a play scene forward first pours the experience buffer into its level bar.
+    /// </summary>
     public void LoadAdequateScene(string sceneName)
     {
         nameOfSceneToLoad = sceneName;
+        if (granting) return;
+        var fill = World.Find("Canvas/ButtonsHolder/" + LevelBarBuilder.Name)?.GetComponent<LevelBarFill>();
+        if (fill != null && fill.Node.ActiveInHierarchy && SceneFlow.IsForward(World.ActiveSceneName, sceneName))
+        {
+            int experience = GlobalVariables.CollectXpFromBuffer();
+            if (experience > 0)
+            {
+                StartCoroutine(GrantThenLoad(fill, experience));
+                return;
+            }
+        }
+        StartLoading();
+    }
+
+    // The curtain waits for the bar; a second press meanwhile only changes where it goes.
+    private IEnumerator GrantThenLoad(LevelBarFill fill, int experience)
+    {
+        granting = true;
+        yield return fill.Grant(experience);
+        granting = false;
         StartLoading();
     }
 

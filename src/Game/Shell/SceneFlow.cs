@@ -63,4 +63,21 @@ public static class SceneFlow
         }
         return "";
     }
+
+    /// <summary>
+    /// Whether going from <paramref name="from"/> to <paramref name="to"/> moves a girl on: a play
+    /// scene to the next of its chain, or the last one (accessories) to the home screen or the
+    /// contest. A repeat of the same scene is not.
+    /// </summary>
+    public static bool IsForward(string from, string to)
+    {
+        foreach (var chain in new[] { SceneNames.Classy, SceneNames.Punk })
+        {
+            int i = Array.IndexOf(chain, from);
+            if (i < 0) continue;
+            if (i < chain.Length - 1) return to == chain[i + 1];
+            return to is SceneNames.HomeScreen or SceneNames.Battle;
+        }
+        return false;
+    }
 }

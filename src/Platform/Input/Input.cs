@@ -52,4 +52,6 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
 
     public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
+
+    public static bool anyKeyDown => State.AnyKeyDown;
 }

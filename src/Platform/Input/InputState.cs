@@ -80,6 +80,9 @@ public sealed class InputState : IFrameSystem
 
     public bool GetKeyUp(KeyCode key) => upThisFrame.Contains(key);
 
+    /// <summary>Whether any key went down this frame.</summary>
+    public bool AnyKeyDown => downThisFrame.Count > 0;
+
     /// <summary>Input phase: applies queued samples up to the first second edge of the pointer and of each key.</summary>
     public void Run(Engine engine)
     {

@@ -32,7 +32,9 @@ internal sealed class AccessoriesHarness : IDisposable
 
     private readonly string folder;
 
-    public AccessoriesHarness(int slot = 0, bool readyToContest = false, string? tutorialShown = null, Action<CharacterDressUpData>? dress = null, bool withDirector = false, bool arrive = true)
+    /// <param name="keepLocks">Keep the item locks; otherwise every item is opened, as for a player who has them all.</param>
+    public AccessoriesHarness(int slot = 0, bool readyToContest = false, string? tutorialShown = null, Action<CharacterDressUpData>? dress = null,
+        bool withDirector = false, bool arrive = true, bool keepLocks = false)
     {
         folder = Path.Combine(Path.GetTempPath(), "bd-acc-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -62,7 +64,15 @@ internal sealed class AccessoriesHarness : IDisposable
         Engine.Scenes.Build(slot == 0 ? SceneNames.Accessories : SceneNames.AccessoriesPunk);
         if (!arrive) return;
         if (!Runner.RunUntil(() => Arrivals.Count > 0, 900)) throw new InvalidOperationException("The accessories table never arrived");
+        if (!keepLocks) OpenAllItems();
         Runner.Step(5);
+    }
+
+    /// <summary>Takes every lock overlay off (they stay off: the states only ever hide them).</summary>
+    public void OpenAllItems()
+    {
+        foreach (var item in Engine.Scenes.FindObjectsOfType<ItemState>(includeInactive: true))
+            item.Node.FindChild(ItemState.LockedHolderName)?.SetActive(false);
     }
 
     public HeadlessRunner Runner { get; }

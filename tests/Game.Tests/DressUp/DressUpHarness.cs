@@ -24,9 +24,12 @@ internal sealed class DressUpHarness : IDisposable
     public const int PanelFrames = 45;
 
     private readonly string folder;
+    private readonly bool keepLocks;
 
-    public DressUpHarness(int slot = 0, int girl = 0, string? tutorialShown = null, bool keepStatics = false)
+    /// <param name="keepLocks">Keep the item locks; otherwise every item is opened, as for a player who has them all.</param>
+    public DressUpHarness(int slot = 0, int girl = 0, string? tutorialShown = null, bool keepStatics = false, bool keepLocks = false)
     {
+        this.keepLocks = keepLocks;
         folder = Path.Combine(Path.GetTempPath(), "bd-dressup-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         SettingsPath = Path.Combine(folder, "settings.json");
@@ -74,7 +77,17 @@ internal sealed class DressUpHarness : IDisposable
         Engine.Scenes.SceneArrived += _ => arrived = true;
         Engine.Scenes.Build(scene);
         if (!Runner.RunUntil(() => arrived, 900)) throw new InvalidOperationException("The dress-up room never arrived");
+        if (!keepLocks) OpenAllItems();
         Runner.Step(5);
+    }
+
+    /// <summary>Takes every lock overlay off (they stay off: the states only ever hide them).</summary>
+    public void OpenAllItems()
+    {
+        var room = World.Find(Room, includeInactive: true);
+        if (room == null) return;
+        foreach (var item in room.GetComponentsInChildren<ItemState>(includeInactive: true))
+            item.Node.FindChild(ItemState.LockedHolderName)?.SetActive(false);
     }
 
     public Node Node(string path) => World.Find(path, includeInactive: true) ?? throw new InvalidOperationException("No node " + path);

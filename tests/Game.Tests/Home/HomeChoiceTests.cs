@@ -122,7 +122,8 @@ public class HomeChoiceTests
         h.WaitUntilOpen();
         BeautyDuel.Platform.UI.Canvas.ForceUpdateCanvases();
         var buttons = h.Node("Canvas/CharacterHolder").GetComponentsInChildren<BeautyDuel.Platform.UI.Button>(includeInactive: false).ToArray();
-        Assert.Equal(HomeLayout.GirlCount + 1, buttons.Length);
+        // Each girl, the locked girl's padlock and her video button.
+        Assert.Equal(HomeLayout.GirlCount + 2, buttons.Length);
         Assert.All(buttons, b =>
         {
             var r = b.Node.GetComponent<BeautyDuel.Platform.UI.RectTransform>()!.ScreenRect;

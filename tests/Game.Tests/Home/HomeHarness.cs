@@ -9,6 +9,7 @@ using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Audio;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Headless;
+using BeautyDuel.Platform.Storage;
 using BeautyDuel.Platform.UI;
 
 namespace BeautyDuel.Game.Tests.Home;
@@ -22,12 +23,22 @@ internal sealed class HomeHarness : IDisposable
     private readonly string folder;
 
     /// <summary>Builds the home screen for <paramref name="slot"/>; <paramref name="tweak"/> may change the scene before its creation steps run.</summary>
-    public HomeHarness(int slot = 0, string? firstGirlName = null, int seed = 1, Action<HomeScreen>? tweak = null)
+    /// <param name="stored">Text settings written before the game starts (the clock starts at 2026-06-01 10:00:00).</param>
+    public HomeHarness(int slot = 0, string? firstGirlName = null, int seed = 1, Action<HomeScreen>? tweak = null,
+        IReadOnlyDictionary<string, string>? stored = null, IReadOnlyDictionary<string, int>? storedInts = null)
     {
         ResetStatics();
         folder = Path.Combine(Path.GetTempPath(), "bd-home-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        Runner = GameRunner.Start(seed, Path.Combine(folder, "settings.json"));
+        var settingsPath = Path.Combine(folder, "settings.json");
+        if (stored != null || storedInts != null)
+        {
+            var seedStore = new SettingsStore(settingsPath);
+            foreach (var (key, text) in stored ?? new Dictionary<string, string>()) seedStore.SetString(key, text);
+            foreach (var (key, value) in storedInts ?? new Dictionary<string, int>()) seedStore.SetInt(key, value);
+            seedStore.Save();
+        }
+        Runner = GameRunner.Start(seed, settingsPath);
         GameSetup.Register(Engine);
         // Agreed on an earlier start: the consent panel stays shut.
         Engine.Settings.SetInt(SettingsKeys.Tongyi, 1);
@@ -67,12 +78,12 @@ internal sealed class HomeHarness : IDisposable
 
     /// <summary>The name button of girl <paramref name="girl"/>: the locked one's sits under the lock overlay.</summary>
     public Platform.Core.Node NameButton(int girl, bool locked = false) =>
-        Node($"Canvas/CharacterHolder/#{girl}/NameHolder/" + (locked ? "LockedHolder/ButtonName" : "ButtonName"));
+        Node($"Canvas/CharacterHolder/#{girl}/#0/" + (locked ? "LockedHolder/ButtonName" : "ButtonName"));
 
-    public Animator NameAnimator(int girl) => Node($"Canvas/CharacterHolder/#{girl}/NameHolder").GetComponent<Animator>()!;
+    public Animator NameAnimator(int girl) => Node($"Canvas/CharacterHolder/#{girl}/#0").GetComponent<Animator>()!;
 
     /// <summary>The name written on girl <paramref name="girl"/>'s plate.</summary>
-    public string PlateName(int girl) => Node($"Canvas/CharacterHolder/#{girl}/NameHolder/ButtonName/Plate/TextName").GetComponent<Text>()!.text;
+    public string PlateName(int girl) => Node($"Canvas/CharacterHolder/#{girl}/#0/ButtonName/Plate/TextName").GetComponent<Text>()!.text;
 
     /// <summary>Presses and releases at the centre of the node's rectangle.</summary>
     public void Press(Platform.Core.Node node)

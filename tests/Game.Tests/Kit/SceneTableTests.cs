@@ -12,7 +12,7 @@ public class SceneTableTests
 
         Assert.Equal(SceneNames.BuildOrder, game);
         Assert.All(review, s => Assert.True(s.Review, s.Name + " sits among the review scenes"));
-        Assert.Equal(new[] { "Boot", "Demo", "RigGallery", "WardrobeGallery", "AdSimGallery" }, review.Select(s => s.Name));
+        Assert.Equal(new[] { "Boot", "Demo", "RigGallery", "WardrobeGallery", "AdSimGallery", "ItemLocksGallery" }, review.Select(s => s.Name));
     }
 
     [Fact]

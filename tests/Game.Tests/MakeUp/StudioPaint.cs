@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Character.Girls;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Painting;
 using BeautyDuel.Platform.Physics;
@@ -8,8 +9,8 @@ namespace BeautyDuel.Game.Tests.MakeUp;
 /// <summary>Where on the girl's face a point is, and what a paint surface holds there.</summary>
 internal static class StudioPaint
 {
-    /// <summary>World units per SVG unit of the girls' art at the studio's zoom.</summary>
-    public const float PerSvg = 0.035f;
+    /// <summary>World units per SVG unit of the girls' face art at the studio's zoom (her head has its own scale).</summary>
+    public const float PerSvg = 0.035f * GirlFaceLayout.HeadScale;
 
     /// <summary>A point <paramref name="svgX"/>, <paramref name="svgY"/> (y down) from the centre of a live face node.</summary>
     public static Vector3 From(Platform.Core.Node node, float svgX, float svgY) => node.Position + new Vector3(svgX * PerSvg, -svgY * PerSvg, 0f);

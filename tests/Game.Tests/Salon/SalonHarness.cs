@@ -1,6 +1,8 @@
 using System.Numerics;
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Kit;
+using BeautyDuel.Game.Kit.Play;
+using BeautyDuel.Platform.Audio;
 using BeautyDuel.Game.Publisher;
 using BeautyDuel.Game.Salon;
 using BeautyDuel.Game.Shell;
@@ -24,7 +26,7 @@ internal sealed class SalonHarness : IDisposable
 
     private readonly string folder;
 
-    public SalonHarness(string? tutorialShown = null, bool withSound = true, string scene = SceneNames.BeautySalon)
+    public SalonHarness(string? tutorialShown = null, bool withSound = true, string scene = SceneNames.BeautySalon, int girl = 0)
     {
         folder = Path.Combine(Path.GetTempPath(), "bd-salon-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -38,6 +40,7 @@ internal sealed class SalonHarness : IDisposable
         ResetStatics();
         Runner = GameRunner.Start(settingsPath: SettingsPath);
         GameSetup.Register(Engine);
+        GlobalVariables.selectedCharacterIndex[GlobalVariables.currentPlayerIndex] = girl;
         if (withSound) SoundManager.EnsureCreated();
         bool arrived = false;
         Engine.Scenes.SceneArrived += _ => arrived = true;
@@ -64,6 +67,16 @@ internal sealed class SalonHarness : IDisposable
     public Node Tool(int stage, string name) => Node($"{Stages}/Scene{stage + 1}/Entry{name}/{name}");
 
     public Camera Camera => Camera.main!;
+
+    public StepCheer Cheer => Node("Canvas/" + PlayFeedback.NodeName + "/" + StepCheer.NodeName).GetComponent<StepCheer>()!;
+
+    public IdleHint Hint => Node("Canvas/" + PlayFeedback.NodeName + "/" + IdleHint.NodeName).GetComponent<IdleHint>()!;
+
+    public IEnumerable<string> Played => Engine.Service<RecordingAudioDevice>().Played;
+
+    /// <summary>All stray brow hairs of the girl, both brows.</summary>
+    public IReadOnlyList<Node> BrowHairs =>
+        Logic.characterSetUp!.leftBrowHairsHolder!.Children.Concat(Logic.characterSetUp.rightBrowHairsHolder!.Children).ToList();
 
     public Node InstanceHolder => Node("ItemBeingDragged/InstanceHolder");
 

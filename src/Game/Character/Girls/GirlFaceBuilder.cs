@@ -102,13 +102,14 @@ internal static class GirlFaceBuilder
     {
         var holder = new Node("EyeBrowHolder" + side, brows);
         holder.LocalPosition = Offset(at, GirlFaceLayout.FaceOrigin);
-        var brow = AddSprite(holder, "EyeBrow" + side, RigArt.Centered("Face/Brow.svg", FaceDensity, look.Hair), GirlOrder.Brows, flip: mirror).Node;
+        var brow = AddSprite(holder, "EyeBrow" + side, RigArt.Centered("Face/Brow.svg", FaceDensity, look.Brows), GirlOrder.Brows, flip: mirror).Node;
         var hairsHolder = new Node("EyeBrowHairsHolder" + side, brow);
         var hairs = new Node("HairsHolder", hairsHolder);
-        var hair = RigArt.Centered("Face/BrowHair.svg", FaceDensity, look.Hair);
+        var hair = RigArt.Centered("Face/BrowHair.svg", FaceDensity, look.Brows);
         float dir = mirror ? -1f : 1f;
-        // Stray hairs on the brow's upper edge, leaning every way: the ones the tweezers pluck.
-        var spots = new[] { (-0.2f, 0.1f, 20f), (-0.06f, 0.14f, -10f), (0.08f, 0.13f, 15f), (0.22f, 0.08f, -25f), (0.0f, -0.09f, 160f) };
+        // Stray hairs under the brow's lower edge, leaning every way: the ones the tweezers pluck.
+        // They hang below the brow, well inside what the tweezers' tip reaches under the drag limit.
+        var spots = new[] { (-0.25f, -0.1f, 170f), (-0.11f, -0.05f, 195f), (0.03f, -0.04f, 168f), (0.17f, -0.05f, 192f), (0.3f, -0.07f, 205f) };
         for (int i = 0; i < spots.Length; i++)
         {
             var h = AddSprite(hairs, "BrowHair" + (i + 1), hair, GirlOrder.BrowHairs, flip: mirror).Node;
@@ -116,5 +117,7 @@ internal static class GirlFaceBuilder
             h.LocalEulerAngles = new Vector3(0, 0, spots[i].Item3 * dir);
             h.LocalScale = new Vector3(0.8f, 0.8f, 1);
         }
+        // Only the salon shows them (its set-up does): everywhere else her brows are tidy.
+        hairs.SetActive(false);
     }
 }

@@ -25,6 +25,21 @@ public static class GirlFaceLayout
     public static readonly Vector2 EarRight = new(138, 222);
     public static readonly Vector2 Glasses = new(0, 212);
 
+    /// <summary>
+    /// The head bone's own uniform scale: a child's big head on the shared body. Everything on the
+    /// face hangs under that bone, so the points above are in its unscaled frame and grow with it.
+    /// </summary>
+    public const float HeadScale = 1.14f;
+
+    /// <summary>The head bone's joint in the art frame: the head grows from there.</summary>
+    public static readonly Vector2 HeadJoint = new(0, 330);
+
+    /// <summary>A point of the face, in the art frame, where it lands once the head is scaled.</summary>
+    public static Vector2 OnScaledHead(Vector2 svg) => HeadJoint + (svg - HeadJoint) * HeadScale;
+
+    /// <summary>The eyes' height above the girl's root, world units at scale 1 (what scenes frame the face by).</summary>
+    public static float EyesInRig => 7f - OnScaledHead(EyeLeft).Y / 100f;
+
     /// <summary>World size of the eye-shadow and eyeliner regions (square, centred on the eye).</summary>
     public const float EyePaintSize = 1.1f;
 

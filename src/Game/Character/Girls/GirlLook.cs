@@ -9,8 +9,9 @@ namespace BeautyDuel.Game.Character.Girls;
 public sealed class GirlLook
 {
     public GirlLook(string name, int eyeShape, string defaultHair, Color eyeColor, Color lipColor,
-        IReadOnlyDictionary<string, string> skin, IReadOnlyDictionary<string, string> hair)
+        IReadOnlyDictionary<string, string> skin, IReadOnlyDictionary<string, string> hair, (string Dark, string Light) brows)
     {
+        Brows = new Dictionary<string, string> { ["#B57624"] = brows.Dark, ["#E0A23A"] = brows.Light };
         Name = name;
         EyeShape = eyeShape;
         DefaultHair = defaultHair;
@@ -38,12 +39,15 @@ public sealed class GirlLook
     /// <summary>Colour replacements for hair and brows (drawn in golden blonde).</summary>
     public IReadOnlyDictionary<string, string> Hair { get; }
 
+    /// <summary>Colour replacements for the brows and their stray hairs: a darker shade of her own hair.</summary>
+    public IReadOnlyDictionary<string, string> Brows { get; }
+
     private static readonly Dictionary<string, string> None = new();
 
     /// <summary>The three selectable girls, in home-screen order.</summary>
     public static readonly IReadOnlyList<GirlLook> All = new[]
     {
-        new GirlLook("Girl1", 1, "Hair2", Color.Html("#3FA9F5"), Color.Html("#F59AAE"), None, None),
+        new GirlLook("Girl1", 1, "Hair2", Color.Html("#3FA9F5"), Color.Html("#F59AAE"), None, None, ("#8A5620", "#B07A2E")),
         new GirlLook("Girl2", 2, "Hair5", Color.Html("#3DBE7A"), Color.Html("#E8807E"),
             new Dictionary<string, string>
             {
@@ -53,7 +57,7 @@ public sealed class GirlLook
             new Dictionary<string, string>
             {
                 ["#FFE7A3"] = "#9A6A4A", ["#F9CB63"] = "#6E4630", ["#E0A23A"] = "#4F301F", ["#B57624"] = "#2F1A10", ["#FFF4CF"] = "#B58A6A",
-            }),
+            }, ("#3A2315", "#553521")),
         new GirlLook("Girl3", 3, "Hair8", Color.Html("#8A5A2B"), Color.Html("#C8637A"),
             new Dictionary<string, string>
             {
@@ -63,6 +67,6 @@ public sealed class GirlLook
             new Dictionary<string, string>
             {
                 ["#FFE7A3"] = "#5A4A7A", ["#F9CB63"] = "#2E2440", ["#E0A23A"] = "#1D1628", ["#B57624"] = "#0E0A14", ["#FFF4CF"] = "#7A6A9A",
-            }),
+            }, ("#2A2040", "#3E3060")),
     };
 }

@@ -32,6 +32,9 @@ public static class GirlTemplateBuilder
         GirlFaceBuilder.Build(bones["B_Head"], look, outlines);
         GirlPropsBuilder.Build(animationHolder, bonesHolder, bones);
 
+        // After every mesh is bound, so the head's meshes grow with the bone like its face does.
+        bones["B_Head"].LocalScale = new Vector3(GirlFaceLayout.HeadScale, GirlFaceLayout.HeadScale, 1f);
+
         var setUp = root.AddComponent<CharacterSetUp>();
         setUp.eyeOutlines = outlines;
         setUp.GetAllReferences();

@@ -28,6 +28,16 @@ public static class SoundLibrary
         return Make(recipe);
     }
 
+    /// <summary>The clip of a recipe kept outside the sound manager's list, made on first use.</summary>
+    public static AudioClip Get(SoundRecipe recipe)
+    {
+        lock (Gate)
+        {
+            if (Clips.TryGetValue(recipe.Name, out var clip)) return clip;
+        }
+        return Make(recipe);
+    }
+
     /// <summary>Makes every clip now, so no first play pays for synthesis.</summary>
     public static void WarmUp()
     {

@@ -14,7 +14,7 @@ namespace BeautyDuel.Game.Kit.Play;
 /// it, keeps its own class-wide gate and mark (<see cref="Gate"/>, <see cref="LastObject"/>),
 /// brings its girl in with <see cref="GirlSpawn"/>, and says what ends its last stage.
 /// </summary>
-public abstract class StageController : Component
+public abstract partial class StageController : Component
 {
     public delegate void NextSceneDel();
 

@@ -19,6 +19,8 @@ public static class HomeAnimations
     public const string Locked = "LockedHolder";
     public const string Padlock = "LockedHolder/ButtonName/Padlock";
     public const string Timer = "LockedHolder/ButtonName/TimerHolder";
+    public const string Veil = "LockedHolder/Veil";
+    public const string Video = "LockedHolder/ButtonVideo";
 
     public static AnimatorController NameController { get; } = new AnimatorControllerBuilder("HomeName")
         .Layer("Base")
@@ -66,13 +68,24 @@ public static class HomeAnimations
     private static AnimationClip LockedIdle() => new AnimationClip(NameLockedIdle, 2.4f, loop: true)
         .KeyActive(Locked, 0f, true)
         .KeyActive(Timer, 0f, true)
+        .KeyAlpha(Veil, 0f, 1f)
+        .KeyScale(Padlock, 0f, 1f)
         .Key(Padlock, AnimatedProperty.RotationZ, 0f, -3f, KeyEase.EaseInOut)
         .Key(Padlock, AnimatedProperty.RotationZ, 1.2f, 3f, KeyEase.EaseInOut)
-        .Key(Padlock, AnimatedProperty.RotationZ, 2.4f, -3f, KeyEase.EaseInOut);
+        .Key(Padlock, AnimatedProperty.RotationZ, 2.4f, -3f, KeyEase.EaseInOut)
+        // The video button breathes, so it is seen.
+        .KeyScale(Video, 0f, 1f, KeyEase.EaseInOut)
+        .KeyScale(Video, 1.2f, 1.07f, KeyEase.EaseInOut)
+        .KeyScale(Video, 2.4f, 1f, KeyEase.EaseInOut);
 
-    // The padlock jumps, swells and is gone; the girl is free to choose.
+    // The padlock jumps, swells and is gone, the frost melts away; the girl is free to choose.
     private static AnimationClip Unlocking() => new AnimationClip(NameLockedUnlocking, 1f)
         .KeyActive(Locked, 0f, true)
+        .KeyActive(Video, 0f, false)
+        .KeyActive(Timer, 0.3f, false)
+        .KeyAlpha(Veil, 0f, 1f)
+        .KeyAlpha(Veil, 0.4f, 1f, KeyEase.EaseIn)
+        .KeyAlpha(Veil, 0.95f, 0f)
         .KeyScale(Padlock, 0f, 1f, KeyEase.EaseOut)
         .KeyScale(Padlock, 0.25f, 0.85f, KeyEase.EaseInOut)
         .KeyScale(Padlock, 0.6f, 1.5f, KeyEase.EaseIn)

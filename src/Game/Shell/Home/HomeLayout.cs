@@ -37,6 +37,13 @@ public static class HomeLayout
     public static readonly Vector2 CrownSize = new(160f, 118f);
     public const float PadlockY = 20f;
 
+    /// <summary>The locked girl's wait, her time-left badge over her name plate and her video button.</summary>
+    public const int LockedWaitHours = 2;
+    public const float TimerY = -360f;
+    public static readonly Vector2 TimerSize = new(310f, 92f);
+    public const float VideoY = -225f;
+    public static readonly Vector2 VideoSize = new(260f, 116f);
+
     /// <summary>The name bubble: beside her face, its top under the title ribbon.</summary>
     public const float BubbleY = 170f;
     public const float BubbleShiftX = 330f;

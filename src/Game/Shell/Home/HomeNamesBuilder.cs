@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Kit;
 using BeautyDuel.Game.Shell.Scenes;
 using BeautyDuel.Platform.Animation;
@@ -11,11 +12,13 @@ namespace BeautyDuel.Game.Shell.Home;
 /// <summary>
 /// "CharacterHolder": one column per girl over her picture, "Character0" to "Character2". Each has
 /// its name node "NameHolder" (the animator) with the name button "ButtonName" (the whole column is
-/// its touch target; the name plate bounces), the speech bubble, and for the locked girl the
-/// lock overlay "LockedHolder" whose own "ButtonName" covers the column one level deeper.
+/// its touch target; the name plate bounces) and the speech bubble. The girl who opens after a
+/// wait has her own name node and lock overlay (<see cref="HomeLockedGirlBuilder"/>).
 /// </summary>
 public static class HomeNamesBuilder
 {
+    public const string NameNode = "NameHolder";
+
     private static readonly Color NameInk = Color.white;
     private static readonly Color NameShade = new(0.55f, 0.05f, 0.32f, 0.55f);
     private static readonly Color BubbleInk = new(0.82f, 0.12f, 0.45f, 1f);
@@ -29,7 +32,8 @@ public static class HomeNamesBuilder
         for (int i = 0; i < HomeLayout.GirlCount; i++)
         {
             var column = UiFactory.Rect("Character" + i, holder, new Vector2(HomeLayout.ColumnX[i], HomeLayout.ColumnY), HomeLayout.ColumnSize).Node;
-            var nameNode = UiFactory.Stretch("NameHolder", column).Node;
+            bool waits = i == HomeLayout.LockedGirl;
+            var nameNode = UiFactory.Stretch(waits ? HomeLockedGirlBuilder.NodeName(GlobalVariables.currentPlayerIndex) : NameNode, column).Node;
             nameNode.AddComponent<Animator>().controller = HomeAnimations.NameController;
             var texts = new List<Text?>();
 
@@ -38,7 +42,7 @@ public static class HomeNamesBuilder
             button.onClick.AddPersistentListener(home, nameof(HomeScreen.SelectCharacter), i);
 
             bubbles[i] = Bubble(nameNode, i, texts);
-            if (i == HomeLayout.LockedGirl) LockOverlay(nameNode, home, menu);
+            if (waits) HomeLockedGirlBuilder.Build(nameNode, home, menu);
             names[i] = texts.ToArray();
         }
         home.character0NameHolders = names[0];
@@ -82,23 +86,4 @@ public static class HomeNamesBuilder
 
     // The bubble opens towards the middle of the screen, its tail pointing at her face.
     private static float BubbleSide(int index) => HomeLayout.ColumnX[index] > 0f ? -1f : 1f;
-
-    // Until a countdown opens her, the girl waits behind frosted glass with a padlock on a ribbon.
-    private static void LockOverlay(Node nameNode, HomeScreen home, MenuManager menu)
-    {
-        var locked = UiFactory.Stretch("LockedHolder", nameNode).Node;
-        UiFactory.Image(HomeArt.Shelf, "Veil", locked, "lock_veil", Vector2.Zero, HomeLayout.ColumnSize);
-        var size = HomeLayout.ColumnSize;
-        var lockAt = HomeLayout.InColumn(HomeLayout.PadlockY);
-        var pivot = new Vector2(0.5f, (lockAt.Y + size.Y / 2f) / size.Y);
-        var button = HomeUi.HitArea("ButtonName", locked, lockAt, size, pivot);
-        button.onClick.AddPersistentListener(menu, nameof(MenuManager.ButtonClickSound));
-        button.onClick.AddPersistentListener(home, nameof(HomeScreen.LockedCharacterSelected));
-        UiFactory.Image(HomeArt.Shelf, "Padlock", button.Node, "padlock", Vector2.Zero, new Vector2(230f, 280f), pivot);
-
-        var timer = UiFactory.Rect("TimerHolder", button.Node, new Vector2(0f, -200f), new Vector2(300f, 90f), pivot).Node;
-        UiFactory.Image(HomeArt.Shelf, "TimerBG", timer, "timer_badge", Vector2.Zero, new Vector2(300f, 90f));
-        HomeUi.Text("TextTimer", timer, 46, Color.white, new Vector2(28f, 0f), new Vector2(220f, 80f));
-        timer.SetActive(false);
-    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Kit;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Core;
@@ -8,7 +9,7 @@ namespace BeautyDuel.Game.Shell.Scenes;
 
 /// <summary>
 /// The play scenes' menu bar "ButtonsHolder": stage arrows in the lower corners, the menu button in
-/// the upper-left corner with its fold-out row (home, repeat, more apps, sound).
+/// the upper-left corner with its fold-out row (home, repeat, more apps, sound), and the level bar.
 /// </summary>
 public static class MenuBarBuilder
 {
@@ -42,6 +43,7 @@ public static class MenuBarBuilder
         var toggle = UiFactory.Button("ButtonMenu", holder, "button_menu", Vector2.Zero, new Vector2(MenuButtonSize, MenuButtonSize));
         toggle.onClick.AddPersistentListener(controller, nameof(ButtonsHolderController.ShowHideMenu));
         holder.AddComponent<Animator>().controller = MenuBarAnimations.Controller;
+        LevelBarBuilder.Build(bar).Node.AddComponent<LevelBarDodge>().menu = controller;
         return controller;
     }
 
