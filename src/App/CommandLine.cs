@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Reflection;
 
 namespace BeautyDuel.App;
 
@@ -7,9 +8,14 @@ namespace BeautyDuel.App;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: BeautyDuel [--settings PATH] [--headless] [--window WxH] [--fullscreen] [--seed N] [--screenshots DIR] " +
+        "usage: BeautyDuel [--version] [--settings PATH] [--headless] [--window WxH] [--fullscreen] [--seed N] [--screenshots DIR] " +
         "[--scene NAME] [--replay FILE] [--dump-state FILE] [--autoplay] [--quit-after SECONDS] [--channel NAME] " +
-        "[--host none|sim] [--host-fail RATE] [--log PATH] [--verbose] [--no-vsync]";
+        "[--host none|sim] [--host-fail RATE] [--log PATH] [--verbose] [--no-vsync] [--fps-log FILE]";
+
+    /// <summary>The build's version (from the assembly), as <c>--version</c> prints it.</summary>
+    public static string Version =>
+        typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(CommandLine).Assembly.GetName().Version?.ToString() ?? "unknown";
 
     /// <summary>Parses; on failure <paramref name="error"/> holds the one line to print.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error, out bool helpShown)
@@ -33,12 +39,20 @@ public static class CommandLine
         var log = new Option<string?>("--log") { Description = "log file" };
         var verbose = new Option<bool>("--verbose") { Description = "debug lines too, echoed to stderr" };
         var noVsync = new Option<bool>("--no-vsync") { Description = "draw as fast as possible (measuring)" };
+        var fpsLog = new Option<string?>("--fps-log") { Description = "write frame times and fill per scene to FILE at exit" };
         var root = new RootCommand("BeautyDuel — a dress-up and beauty contest game")
         {
             settings, headless, window, fullscreen, seed, screenshots, scene, replay, dump, autoplay, quitAfter,
-            channel, host, hostFail, log, verbose, noVsync,
+            channel, host, hostFail, log, verbose, noVsync, fpsLog,
         };
         var result = root.Parse(args);
+        // Answered before anything starts: no window, no settings, no log.
+        if (args.Contains("--version"))
+        {
+            helpShown = true;
+            Console.WriteLine("BeautyDuel " + Version);
+            return null;
+        }
         if (args.Any(a => a is "--help" or "-h" or "-?"))
         {
             helpShown = true;
@@ -116,6 +130,7 @@ public static class CommandLine
             LogPath = result.GetValue(log),
             Verbose = result.GetValue(verbose),
             NoVsync = result.GetValue(noVsync),
+            FpsLogFile = result.GetValue(fpsLog),
         };
     }
 

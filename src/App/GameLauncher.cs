@@ -78,12 +78,16 @@ public static class GameLauncher
             if (sim != null && shots != null) sim.Snapshot = shots.Request;
             // Runs that collect screenshots keep the photo mode's pictures with them, out of the player's folder.
             if (options.ScreenshotsDir != null) BeautyDuel.Game.DressUp.DressUpPicture.FolderOverride = options.ScreenshotsDir;
-            engine.Scenes.Build(first);
+            GameStart.Begin(engine, first);
             PublisherLaunch.Start(hostSimulator: sim != null);
+            var fps = options.FpsLogFile != null ? new FpsLog(options.FpsLogFile) : null;
+            fps?.MeasureBare(backend);
             var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds, StopRequested = () => signals.Received };
+            if (fps != null) loop.AfterFrame(fps.AfterFrame);
             var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile ?? "(autoplay)", steps, engine, loop, shots, sim == null ? null : () => sim.CoversGame);
             loop.Run();
             Log.Info($"BeautyDuel ends: {loop.EndReason}, {engine.FrameCount} frames");
+            fps?.Write();
             if (options.DumpStateFile != null) StateDumpFile.Write(engine, options.DumpStateFile);
             var failure = replay?.FailureLine ?? (loop.EndedByTimeLimit ? replay?.UnfinishedLine : null);
             if (failure != null)

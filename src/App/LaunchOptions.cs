@@ -21,4 +21,5 @@ public sealed record LaunchOptions
     public string? LogPath { get; init; }
     public bool Verbose { get; init; }
     public bool NoVsync { get; init; }
+    public string? FpsLogFile { get; init; }
 }

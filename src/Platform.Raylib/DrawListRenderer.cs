@@ -8,7 +8,8 @@ namespace BeautyDuel.Platform.Raylib;
 
 /// <summary>
 /// Draws a <see cref="DrawList"/> through rlgl's batch: textured triangles with a colour tint and
-/// straight-alpha blending, text pictures, and scissor rectangles. The list is y-up from the
+/// straight-alpha blending (none for opaque commands), text pictures, and scissor rectangles;
+/// commands marked hidden are skipped. The list is y-up from the
 /// bottom-left; rlgl's 2D projection is y-down, so y is flipped here and nowhere else. Engine
 /// textures are uploaded bottom row first, so their v coordinate is used as it is.
 /// </summary>
@@ -29,8 +30,10 @@ internal sealed class DrawListRenderer
         Rlgl.DisableBackfaceCulling();
         var vertices = list.Vertices;
         PlatformRect? clip = null;
+        bool blending = true;
         foreach (var command in list.Commands)
         {
+            if (command.Hidden) continue;
             if (command.Clip != clip)
             {
                 SetClip(command.Clip);
@@ -39,15 +42,51 @@ internal sealed class DrawListRenderer
             if (command.Kind == DrawKind.Triangles)
             {
                 if (command.VertexCount < 3 || command.FirstVertex + command.VertexCount > vertices.Length) continue;
-                uint id = command.Texture != null ? gpu.Get(command.Texture) : Rlgl.GetTextureIdDefault();
-                Triangles(id, vertices.Slice(command.FirstVertex, command.VertexCount - command.VertexCount % 3), command.Tint, height);
+                // Opaque art replaces what is under it: no need to read the frame back to blend.
+                if (command.Opaque == blending)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    if (command.Opaque) Rlgl.DisableColorBlend();
+                    else Rlgl.EnableColorBlend();
+                    blending = !command.Opaque;
+                }
+                var held = Whole;
+                uint id = command.Texture != null ? gpu.Get(command.Texture, out held) : Rlgl.GetTextureIdDefault();
+                var tris = vertices.Slice(command.FirstVertex, command.VertexCount - command.VertexCount % 3);
+                // The list is cut to the ink when the texture was known as it was built; the
+                // first frame of a picture is cut here, to what the GPU holds.
+                if (held != Whole && !InkClip.Inside(tris, held)) tris = Clipped(tris, held);
+                Triangles(id, held, tris, command.Tint, height);
             }
             else if (command.Text is { } run)
             {
+                if (!blending)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableColorBlend();
+                    blending = true;
+                }
                 Text(run, height);
             }
         }
+        if (!blending)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
         if (clip != null) SetClip(null);
+    }
+
+    private static readonly PlatformRect Whole = new(0, 0, 1, 1);
+
+    private DrawVertex[] clipped = new DrawVertex[InkClip.MaxVerticesPerTriangle * 64];
+
+    private ReadOnlySpan<DrawVertex> Clipped(ReadOnlySpan<DrawVertex> tris, PlatformRect held)
+    {
+        int need = tris.Length / 3 * InkClip.MaxVerticesPerTriangle;
+        if (clipped.Length < need) clipped = new DrawVertex[need];
+        int n = InkClip.Clip(tris, held, clipped);
+        return clipped.AsSpan(0, n);
     }
 
     private static void SetClip(PlatformRect? clip)
@@ -65,8 +104,10 @@ internal sealed class DrawListRenderer
         Rlgl.Scissor(x, y, w, h);
     }
 
-    private static void Triangles(uint texture, ReadOnlySpan<DrawVertex> vertices, PlatformColor tint, int height)
+    // Texture coordinates are of the whole engine texture; the GPU may hold only the part "held".
+    private static void Triangles(uint texture, PlatformRect held, ReadOnlySpan<DrawVertex> vertices, PlatformColor tint, int height)
     {
+        float su = 1f / held.width, sv = 1f / held.height, ou = held.x, ov = held.y;
         int done = 0;
         while (done < vertices.Length)
         {
@@ -82,7 +123,7 @@ internal sealed class DrawListRenderer
             for (int i = done; i < done + chunk; i++)
             {
                 var v = vertices[i];
-                Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
+                Rlgl.TexCoord2f((v.UV.X - ou) * su, (v.UV.Y - ov) * sv);
                 Rlgl.Vertex2f(v.Position.X, height - v.Position.Y);
             }
             Rlgl.End();
@@ -130,6 +171,6 @@ internal sealed class DrawListRenderer
         quad[3] = quad[0];
         quad[4] = quad[2];
         quad[5] = new DrawVertex(tl, new Vector2(0, 1));
-        Triangles(id, quad, run.Color, height);
+        Triangles(id, Whole, quad, run.Color, height);
     }
 }

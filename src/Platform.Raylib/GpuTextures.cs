@@ -1,5 +1,7 @@
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using TextureLevels = BeautyDuel.Platform.Assets.TextureLevels;
+using PlatformRect = BeautyDuel.Platform.Assets.Rect;
 using PlatformTexture = BeautyDuel.Platform.Assets.Texture2D;
 
 namespace BeautyDuel.Platform.Raylib;
@@ -16,48 +18,171 @@ internal sealed class GpuTextures : IDisposable
 {
     private const int UnusedFramesBeforeRelease = 600;
     private const int FramesToSettleAfterSceneChange = 30;
+    private const int FramesBeforeCoarser = 90;
+    private const long GarbageBeforeCollect = 48L * 1024 * 1024;
     private readonly Dictionary<PlatformTexture, Entry> entries = new(ReferenceEqualityComparer.Instance);
     private readonly List<PlatformTexture> stale = new();
     private int frame;
+    private long releasedBytes;
     private int sceneChangedAt = -1;
+    private const int ScratchPixels = 512 * 512;
+    private readonly uint[] scratch = new uint[ScratchPixels];
 
     private sealed class Entry
     {
         public uint Id;
         public int Version;
         public int LastUsed;
+        public (int X, int Y, int W, int H) Ink;
+        public (int X, int Y, int W, int H) Covered;
+        public int Level;
+        public int CoarserSince = -1;
+        public long Bytes;
     }
 
-    /// <summary>The GL texture id for an engine texture, uploading what changed since last time.</summary>
-    public unsafe uint Get(PlatformTexture texture)
+    /// <summary>
+    /// The GL texture id for an engine texture, uploading what changed since last time, and the part
+    /// of the texture it holds (texture coordinates): display art is uploaded only over its ink,
+    /// and at a coarser level while every draw shows it small (finer again as soon as one does not).
+    /// </summary>
+    public unsafe uint Get(PlatformTexture texture, out PlatformRect held)
     {
-        if (!entries.TryGetValue(texture, out var e))
+        if (entries.TryGetValue(texture, out var e) && e.Version != texture.Version)
         {
-            // Read first: a lazy texture is drawn now and marks its rows; the upload is a full one.
             var pixels = texture.ReadOnlyRaw;
-            texture.TakeDirtyRows();
-            uint id;
-            fixed (uint* p = pixels) id = Rlgl.LoadTexture(p, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-            var handle = new Texture2D { Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Rl.SetTextureFilter(handle, TextureFilter.Bilinear);
-            Rl.SetTextureWrap(handle, TextureWrap.Clamp);
-            e = new Entry { Id = id, Version = texture.Version };
-            entries[texture] = e;
-            texture.ReleasePixels();
+            texture.Analyse();
+            if (Held(texture) != e.Ink || e.Level != 0)
+            {
+                // The ink moved (a lazy picture filled after a first look): upload it afresh.
+                Unload(texture, e);
+                e = null;
+            }
+            else
+            {
+                var (min, max) = texture.TakeDirtyRows();
+                // Apply() without marked rows (direct Raw writes) means: assume everything changed.
+                if (min > max) (min, max) = (0, texture.Height - 1);
+                var ink = e.Ink;
+                min = Math.Max(min, ink.Y);
+                max = Math.Min(max, ink.Y + ink.H - 1);
+                if (max >= min)
+                {
+                    var rows = Region(pixels, texture.Width, (ink.X, min, ink.W, max - min + 1));
+                    fixed (uint* p = rows) Rlgl.UpdateTexture(e.Id, 0, min - ink.Y, ink.W, max - min + 1, PixelFormat.UncompressedR8G8B8A8, p);
+                }
+                e.Version = texture.Version;
+                DropPixels(texture);
+            }
         }
-        else if (e.Version != texture.Version)
+        if (e != null && e.Level != WantedLevel(texture, e))
         {
-            var (min, max) = texture.TakeDirtyRows();
-            // Apply() without marked rows (direct Raw writes) means: assume everything changed.
-            if (min > max) (min, max) = (0, texture.Height - 1);
-            int rows = max - min + 1;
-            fixed (uint* p = texture.ReadOnlyRaw.Slice(min * texture.Width, rows * texture.Width))
-                Rlgl.UpdateTexture(e.Id, 0, min, texture.Width, rows, PixelFormat.UncompressedR8G8B8A8, p);
-            e.Version = texture.Version;
-            texture.ReleasePixels();
+            Unload(texture, e);
+            e = null;
         }
+        e ??= Upload(texture);
         e.LastUsed = frame;
+        var part = e.Covered;
+        float w = texture.Width, h = texture.Height;
+        held = new PlatformRect(part.X / w, part.Y / h, Math.Max(1, part.W) / w, Math.Max(1, part.H) / h);
         return e.Id;
+    }
+
+    // The level to hold: finer at once when a draw needs it, coarser only after a while of small draws.
+    private int WantedLevel(PlatformTexture texture, Entry? e)
+    {
+        var ink = Held(texture);
+        if (!texture.CanReleasePixels || (ink.W < TextureLevels.MinSide && ink.H < TextureLevels.MinSide)) return 0;
+        int level = TextureLevels.For(texture.DrawScale);
+        if (e == null || level <= e.Level)
+        {
+            if (e != null) e.CoarserSince = -1;
+            return level;
+        }
+        if (e.CoarserSince < 0) e.CoarserSince = frame;
+        return frame - e.CoarserSince >= FramesBeforeCoarser ? level : e.Level;
+    }
+
+    private unsafe Entry Upload(PlatformTexture texture)
+    {
+        // Read first: a lazy texture is drawn now and marks its rows; the upload is a full one.
+        var pixels = texture.ReadOnlyRaw;
+        texture.TakeDirtyRows();
+        texture.Analyse();
+        var ink = Held(texture);
+        int level = WantedLevel(texture, null);
+        // A picture with no ink still gets one (see-through) pixel, so it has an id.
+        if (ink.W == 0 || ink.H == 0) (ink, level) = ((0, 0, 1, 1), 0);
+        uint id;
+        int w = ink.W, h = ink.H;
+        if (level == 0)
+        {
+            var region = Region(pixels, texture.Width, ink);
+            fixed (uint* p = region) id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        else
+        {
+            var reduced = TextureLevels.Reduce(pixels, texture.Width, texture.Height, ink, level, out w, out h);
+            releasedBytes += 4L * reduced.Length;
+            fixed (uint* p = reduced) id = Rlgl.LoadTexture(p, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+        }
+        var handle = new Texture2D { Id = id, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        Rl.SetTextureFilter(handle, TextureFilter.Bilinear);
+        Rl.SetTextureWrap(handle, TextureWrap.Clamp);
+        var covered = TextureLevels.Covered(ink.W, ink.H, level);
+        var e = new Entry
+        {
+            Id = id, Version = texture.Version, Ink = Held(texture), Level = level, Bytes = 4L * w * h,
+            Covered = (ink.X, ink.Y, covered.W, covered.H),
+        };
+        entries[texture] = e;
+        DropPixels(texture);
+        return e;
+    }
+
+    // Drops the engine's copy of display art once the GPU holds it; the pixels become garbage.
+    private void DropPixels(PlatformTexture texture)
+    {
+        if (texture.ReleasePixels()) releasedBytes += 4L * texture.Width * texture.Height;
+    }
+
+    private static void Unload(PlatformTexture texture, Entry e)
+    {
+        Rlgl.UnloadTexture(e.Id);
+        texture.TakeDirtyRows();
+    }
+
+    // Display art is held over its ink; a painted picture whole, so a stroke updates only its rows.
+    private static (int X, int Y, int W, int H) Held(PlatformTexture texture) =>
+        texture.CanReleasePixels ? texture.InkPixels : (0, 0, texture.Width, texture.Height);
+
+    /// <summary>The GL texture id of a texture drawn whole (text pictures).</summary>
+    public uint Get(PlatformTexture texture) => Get(texture, out _);
+
+    // The rows of a sub-rectangle, packed; the pixels themselves when it is the whole texture.
+    private ReadOnlySpan<uint> Region(ReadOnlySpan<uint> pixels, int width, (int X, int Y, int W, int H) r)
+    {
+        if (r.X == 0 && r.W == width) return pixels.Slice(r.Y * width, r.H * width);
+        int n = r.W * r.H;
+        // Small cut-outs share one buffer; a large one is made for the upload and left to the collector.
+        var buffer = n <= ScratchPixels ? scratch : new uint[n];
+        if (buffer != scratch) releasedBytes += 4L * n;
+        for (int y = 0; y < r.H; y++)
+            pixels.Slice((r.Y + y) * width + r.X, r.W).CopyTo(buffer.AsSpan(y * r.W, r.W));
+        return buffer.AsSpan(0, n);
+    }
+
+    /// <summary>Textures held on the GPU now.</summary>
+    public int Count => entries.Count;
+
+    /// <summary>Bytes of the GPU copies held now (a software GL keeps them in process memory).</summary>
+    public long Bytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var e in entries.Values) sum += e.Bytes;
+            return sum;
+        }
     }
 
     /// <summary>Frees the GPU copy now (texts that will not be drawn again).</summary>
@@ -69,11 +194,21 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>A scene was loaded: what it does not draw soon belonged to the scene before.</summary>
     public void SceneChanged() => sceneChangedAt = frame;
 
-    /// <summary>Called once per presented frame: releases textures unused for long, or since the scene changed.</summary>
+    /// <summary>
+    /// Called once per presented frame: releases textures unused for long, or since the scene
+    /// changed. When a scene has loaded its art (many pictures decoded, uploaded and dropped), the
+    /// collector runs once, so the garbage of a load is not carried into the scene it built.
+    /// </summary>
     public void EndFrame()
     {
         frame++;
         bool settled = sceneChangedAt >= 0 && frame - sceneChangedAt == FramesToSettleAfterSceneChange;
+        if (releasedBytes >= GarbageBeforeCollect || (settled && releasedBytes > 0))
+        {
+            releasedBytes = 0;
+            GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
         if (frame % 60 != 0 && !settled) return;
         foreach (var (texture, e) in entries)
             if (frame - e.LastUsed > UnusedFramesBeforeRelease || (settled && e.LastUsed < sceneChangedAt)) stale.Add(texture);
@@ -86,6 +221,7 @@ internal sealed class GpuTextures : IDisposable
         }
         if (stale.Count > 0) NativeHeap.Trim();
         stale.Clear();
+        if (settled) BeautyDuel.Platform.Core.Log.Debug($"Scene settled: {entries.Count} GPU textures, {Bytes / 1048576.0:0.0} MB; managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");
     }
 
     public void Dispose()

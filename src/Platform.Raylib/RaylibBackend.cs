@@ -50,6 +50,7 @@ public sealed class RaylibBackend : IBackend
         if (options.Fullscreen) flags |= ConfigFlags.FullscreenMode;
         Rl.SetConfigFlags(flags);
         Rl.InitWindow(options.Fullscreen ? 0 : options.Width, options.Fullscreen ? 0 : options.Height, options.Title);
+        DisplayProbe.Done();
         if (!Rl.IsWindowReady())
         {
             why = "the window could not be opened (no usable display or OpenGL driver)";
@@ -58,6 +59,7 @@ public sealed class RaylibBackend : IBackend
         // Escape is the game's back key, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(320, 200);
+        if (!GlfwInside.HookButtons(RaylibInput.Edges)) Log.Warning("Mouse button edges not heard: a press and release inside one frame may be lost");
         Log.Info($"Window {Rl.GetRenderWidth()}x{Rl.GetRenderHeight()}{(options.Fullscreen ? " full screen" : "")}, vsync {(options.Vsync ? "on" : "off")}");
         return new RaylibBackend();
     }
@@ -67,10 +69,7 @@ public sealed class RaylibBackend : IBackend
         // raylib polls events at the end of every presented frame; the first frame polls here.
         if (FramesPresented == 0) Rl.PollInputEvents();
         if (Rl.WindowShouldClose()) CloseRequested = true;
-        int w = Math.Max(1, Rl.GetRenderWidth()), h = Math.Max(1, Rl.GetRenderHeight());
-        var screen = engine.Service<ScreenInfo>();
-        screen.Width = w;
-        screen.Height = h;
+        PublishScreenSize(engine);
         TrackPause(engine);
         if (watched != engine)
         {
@@ -79,7 +78,18 @@ public sealed class RaylibBackend : IBackend
         }
         // Registered before the first tick, so the first frame already has a list to present.
         engine.Service<RenderSystem>();
-        RaylibInput.Feed(engine.Service<InputState>(), w, h);
+        RaylibInput.Feed(engine.Service<InputState>());
+    }
+
+    /// <summary>
+    /// Tells the engine the window's drawing size. Runs each frame, and once before the first scene
+    /// is built, so that scene's creation steps already see the real window shape.
+    /// </summary>
+    public void PublishScreenSize(Engine engine)
+    {
+        var screen = engine.Service<ScreenInfo>();
+        screen.Width = Math.Max(1, Rl.GetRenderWidth());
+        screen.Height = Math.Max(1, Rl.GetRenderHeight());
     }
 
     public void EndFrame(Engine engine)
@@ -93,6 +103,17 @@ public sealed class RaylibBackend : IBackend
         texts.EndFrame();
         FramesPresented++;
         if (FramesPresented == 1) sinceFirstFrame.Start();
+    }
+
+    /// <summary>Bytes of the textures held on the GPU (under a software GL, process memory).</summary>
+    public long GpuTextureBytes => gpu.Bytes;
+
+    /// <summary>A bare frame: clear and present, nothing drawn (the reference a scene's frame is measured against).</summary>
+    public void PresentBare()
+    {
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        Rl.EndDrawing();
     }
 
     /// <summary>Frames per second presented after the first frame (start-up excluded).</summary>

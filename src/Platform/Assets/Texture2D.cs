@@ -16,6 +16,10 @@ public sealed class Texture2D
     private bool filling;
     private int dirtyMin = int.MaxValue;
     private int dirtyMax = -1;
+    private int analysedVersion = -1;
+    private bool opaque;
+    private (int X, int Y, int W, int H) ink;
+    private (int X, int Y, int W, int H) core;
 
     public Texture2D(int width, int height, string name = "")
     {
@@ -120,6 +124,78 @@ public sealed class Texture2D
             if (again) (Version, dirtyMin, dirtyMax) = (version, min, max);
             return pixels;
         }
+    }
+
+    /// <summary>
+    /// The most screen pixels per texel this texture was drawn at in the last finished draw list
+    /// (0 when it was not drawn then); the backend may hold a smaller copy of art only shown small.
+    /// </summary>
+    public float DrawScale { get; private set; }
+
+    private int drawScaleFrame = -1;
+
+    /// <summary>Draw lists report each use; the largest of one list is kept.</summary>
+    public void NoteDrawScale(int list, float pixelsPerTexel)
+    {
+        if (list != drawScaleFrame)
+        {
+            drawScaleFrame = list;
+            DrawScale = 0;
+        }
+        if (pixelsPerTexel > DrawScale) DrawScale = pixelsPerTexel;
+    }
+
+    /// <summary>True once <see cref="Analyse"/> has looked at the pixels of the current version.</summary>
+    public bool IsAnalysed => analysedVersion == Version;
+
+    /// <summary>Every pixel at full alpha (as last analysed; false while unknown).</summary>
+    public bool IsOpaque => IsAnalysed && opaque;
+
+    /// <summary>
+    /// The pixels that hold anything, with one transparent pixel around them for filtering, as
+    /// last analysed (the whole texture until then). Empty (zero size) for a picture with no ink.
+    /// </summary>
+    public (int X, int Y, int W, int H) InkPixels => IsAnalysed ? ink : (0, 0, Width, Height);
+
+    /// <summary>
+    /// The largest fully opaque rectangle of display art, in texture coordinates (the whole
+    /// texture when opaque; empty when unknown, small or painted).
+    /// </summary>
+    public Rect OpaqueUv
+    {
+        get
+        {
+            if (!IsAnalysed) return default;
+            var (x, y, w, h) = core;
+            return new Rect(x / (float)Width, y / (float)Height, w / (float)Width, h / (float)Height);
+        }
+    }
+
+    /// <summary><see cref="InkPixels"/> in texture coordinates.</summary>
+    public Rect InkUv
+    {
+        get
+        {
+            var (x, y, w, h) = InkPixels;
+            return new Rect(x / (float)Width, y / (float)Height, w / (float)Width, h / (float)Height);
+        }
+    }
+
+    /// <summary>
+    /// Looks at the pixels, if present, for <see cref="IsOpaque"/>, <see cref="InkPixels"/> and <see cref="OpaqueUv"/>; once
+    /// per version, and never by making released or lazy pixels (false while they are absent).
+    /// Called by the backend when it uploads, so later draw lists can skip and trim. A painted
+    /// picture is looked at again after each change (its ink grows as it is painted).
+    /// </summary>
+    public bool Analyse()
+    {
+        if (IsAnalysed) return true;
+        if (pixels == null) return false;
+        var px = pixels;
+        (opaque, ink) = TextureInk.Scan(px, Width, Height);
+        core = opaque ? (0, 0, Width, Height) : CanReleasePixels ? OpaqueCore.Find(px, Width, Height) : default;
+        analysedVersion = Version;
+        return true;
     }
 
     public Color GetPixel(int x, int y)

@@ -21,4 +21,10 @@ public struct DrawCommand
 
     /// <summary>The node that produced it (for tests and automation).</summary>
     public object? Source;
+
+    /// <summary>Wholly covered by opaque art drawn after it: backends skip it (see <see cref="DrawList.Finish"/>).</summary>
+    public bool Hidden;
+
+    /// <summary>Writes every pixel it covers at full alpha: backends may draw it without blending.</summary>
+    public bool Opaque;
 }

@@ -10,6 +10,8 @@ namespace BeautyDuel.Platform.Rendering;
 public sealed class DrawList
 {
     private readonly List<DrawCommand> commands = new();
+    private readonly List<(int Index, Rect Hole)> holes = new();
+    private int finished;
     private DrawVertex[] vertices = new DrawVertex[4096];
     private int vertexCount;
 
@@ -57,6 +59,88 @@ public sealed class DrawList
     public void AddText(TextRun run, object? source = null)
     {
         commands.Add(new DrawCommand { Kind = DrawKind.Text, Text = run, Tint = run.Color, Clip = CurrentClip, Source = source });
+    }
+
+    /// <summary>
+    /// Ends the frame's list for a window of <paramref name="width"/>×<paramref name="height"/>:
+    /// textured triangles are cut to their texture's ink, commands that write every pixel they
+    /// cover are marked <see cref="DrawCommand.Opaque"/>, and commands wholly under opaque
+    /// rectangles drawn after them are marked <see cref="DrawCommand.Hidden"/>; those covered along a
+    /// whole side get a scissor around what shows, and those covered in the middle are drawn around it.
+    /// </summary>
+    public void Finish(int width, int height)
+    {
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Kind != DrawKind.Triangles) continue;
+            if (c.Texture is { IsAnalysed: true } tex) TrimToInk(ref c, tex);
+            c.Opaque = c.Tint.A8 == 255 && (c.Texture == null || c.Texture.IsOpaque);
+            commands[i] = c;
+        }
+        DrawOcclusion.Mark(commands, vertices, width, height, holes);
+        foreach (var (index, hole) in holes)
+        {
+            var c = commands[index];
+            DrawAround(ref c, hole);
+            commands[index] = c;
+        }
+        finished++;
+        foreach (var c in commands)
+            if (!c.Hidden && c.Texture != null && c.Kind == DrawKind.Triangles) c.Texture.NoteDrawScale(finished, Scale(c));
+    }
+
+    // Screen pixels per texel of a command: the square root of its screen area over its texel area.
+    private float Scale(in DrawCommand c)
+    {
+        double screen = 0, texels = 0;
+        var tex = c.Texture!;
+        int end = c.FirstVertex + c.VertexCount - c.VertexCount % 3;
+        for (int i = c.FirstVertex; i + 2 < end; i += 3)
+        {
+            var (a, b, d) = (vertices[i], vertices[i + 1], vertices[i + 2]);
+            screen += Math.Abs(Cross(b.Position - a.Position, d.Position - a.Position));
+            texels += Math.Abs(Cross(b.UV - a.UV, d.UV - a.UV));
+        }
+        texels *= (double)tex.Width * tex.Height;
+        return texels > 0 ? (float)Math.Sqrt(screen / texels) : 0f;
+    }
+
+    private static double Cross(Vector2 u, Vector2 v) => (double)u.X * v.Y - (double)u.Y * v.X;
+
+    // Replaces a command's triangles by their parts outside the hole: the strips above and below
+    // it and the pieces left and right of it.
+    private void DrawAround(ref DrawCommand c, Rect hole)
+    {
+        const float far = 1e7f;
+        Span<Rect> pieces = stackalloc Rect[]
+        {
+            new(-far, hole.yMax, 2 * far, far),
+            new(-far, -far, 2 * far, far + hole.yMin),
+            new(-far, hole.yMin, far + hole.xMin, hole.height),
+            new(hole.xMax, hole.yMin, far, hole.height),
+        };
+        int count = c.VertexCount - c.VertexCount % 3;
+        int first = Reserve(pieces.Length * count / 3 * InkClip.MaxVerticesPerTriangle);
+        int written = 0;
+        foreach (var piece in pieces)
+            written += InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), piece, vertices.AsSpan(first + written), onScreen: true);
+        vertexCount = first + written;
+        c.FirstVertex = first;
+        c.VertexCount = written;
+    }
+
+    private void TrimToInk(ref DrawCommand c, Texture2D tex)
+    {
+        var ink = tex.InkUv;
+        if (ink.width >= 1f && ink.height >= 1f) return;
+        int count = c.VertexCount - c.VertexCount % 3;
+        if (InkClip.Inside(vertices.AsSpan(c.FirstVertex, count), ink)) return;
+        int first = Reserve(count / 3 * InkClip.MaxVerticesPerTriangle);
+        int written = InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), ink, vertices.AsSpan(first));
+        vertexCount = first + written;
+        c.FirstVertex = first;
+        c.VertexCount = written;
     }
 
     private void Push(Texture2D? texture, Color tint, int first, int count, object? source)

@@ -56,6 +56,8 @@ public sealed class RenderSystem : IFrameSystem
             }
             DrawList.CurrentClip = null;
         }
+        var screen = engine.Service<ScreenInfo>();
+        DrawList.Finish(screen.Width, screen.Height);
     }
 
     private void WarnNoCamera()

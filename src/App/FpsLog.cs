@@ -1,0 +1,154 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using BeautyDuel.Platform.Core;
+using BeautyDuel.Platform.Raylib;
+using BeautyDuel.Platform.Rendering;
+
+namespace BeautyDuel.App;
+
+/// <summary>
+/// <c>--fps-log FILE</c>: first a run of bare frames (clear and present) as the reference, then per
+/// scene visited its frames, median and 95th-percentile frame time, fill (overdraw) and the ratio
+/// to the bare median; written as one table at exit. Bare and scene frames come from one run, so
+/// a noisy machine moves both.
+/// </summary>
+public sealed class FpsLog
+{
+    private const int BareFrames = 60;
+    private readonly string path;
+    private readonly List<double> bare = new();
+    private readonly Dictionary<string, Row> rows = new(StringComparer.Ordinal);
+    private readonly List<string> order = new();
+    private readonly Stopwatch clock = new();
+    private double last;
+    private string size = "";
+    private RaylibBackend? window;
+
+    private sealed class Row
+    {
+        public readonly List<double> Millis = new();
+        public double FillSum;
+        public double FillMax;
+        public double ResidentMax;
+        public double GpuMax;
+        public double HeapMax;
+    }
+
+    public FpsLog(string path) => this.path = path;
+
+    /// <summary>Times the bare frames (only a window has them).</summary>
+    public void MeasureBare(IBackend backend)
+    {
+        window = backend as RaylibBackend;
+        if (window == null) return;
+        // A few unmeasured frames let the driver settle.
+        for (int i = 0; i < 10; i++) window.PresentBare();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < BareFrames; i++)
+        {
+            double start = watch.Elapsed.TotalMilliseconds;
+            window.PresentBare();
+            bare.Add(watch.Elapsed.TotalMilliseconds - start);
+        }
+    }
+
+    /// <summary>After each presented frame: its time since the last one, charged to the active scene.</summary>
+    public bool AfterFrame(Engine engine)
+    {
+        double now = clock.Elapsed.TotalMilliseconds;
+        bool first = !clock.IsRunning;
+        if (first) clock.Start();
+        double took = now - last;
+        last = now;
+        if (first) return true;
+        var scene = engine.Scenes.ActiveSceneName ?? "(none)";
+        if (!rows.TryGetValue(scene, out var row))
+        {
+            rows[scene] = row = new Row();
+            order.Add(scene);
+        }
+        var screen = engine.Service<ScreenInfo>();
+        size = $"{screen.Width}x{screen.Height}";
+        double fill = Overdraw.Of(engine.Service<RenderSystem>().DrawList, screen.Width, screen.Height);
+        row.Millis.Add(took);
+        row.FillSum += fill;
+        row.FillMax = Math.Max(row.FillMax, fill);
+        if (row.Millis.Count % 30 == 1)
+        {
+            row.ResidentMax = Math.Max(row.ResidentMax, ResidentMegabytes());
+            row.GpuMax = Math.Max(row.GpuMax, (window?.GpuTextureBytes ?? 0) / 1048576.0);
+            row.HeapMax = Math.Max(row.HeapMax, GC.GetGCMemoryInfo().HeapSizeBytes / 1048576.0);
+        }
+        return true;
+    }
+
+    /// <summary>Writes the table; a file that can't be written is logged, the game's end is not changed.</summary>
+    public void Write()
+    {
+        try
+        {
+            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            BeautyDuel.Platform.Storage.FileWrite.Atomic(path, System.Text.Encoding.UTF8.GetBytes(Table()));
+            Log.Info($"fps log written to {path}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"fps log {path} can't be written: {ex.Message}");
+        }
+    }
+
+    /// <summary>The table as markdown.</summary>
+    public string Table()
+    {
+        var c = CultureInfo.InvariantCulture;
+        var sb = new StringBuilder();
+        double bareMedian = Percentile(bare, 0.5);
+        sb.AppendLine(c, $"window {size}; bare frame (clear and present, {bare.Count} frames): median {bareMedian:0.00} ms ({Fps(bareMedian)} fps), p95 {Percentile(bare, 0.95):0.00} ms");
+        sb.AppendLine();
+        sb.AppendLine(c, $"peak resident memory {PeakResidentMegabytes():0} MB");
+        sb.AppendLine();
+        sb.AppendLine("| scene | frames | median ms | p95 ms | fps (median) | × bare | overdraw mean | overdraw max | resident MB | GPU textures MB | managed heap MB |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
+        foreach (var name in order)
+        {
+            var r = rows[name];
+            double median = Percentile(r.Millis, 0.5);
+            string ratio = bareMedian > 0 ? (median / bareMedian).ToString("0.00", c) : "–";
+            sb.AppendLine(c, $"| {name} | {r.Millis.Count} | {median:0.00} | {Percentile(r.Millis, 0.95):0.00} | {Fps(median)} | {ratio} | {r.FillSum / r.Millis.Count:0.00} | {r.FillMax:0.00} | {r.ResidentMax:0} | {r.GpuMax:0} | {r.HeapMax:0} |");
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>Resident memory now, from /proc (0 where there is none).</summary>
+    public static double ResidentMegabytes() => StatusField("VmRSS:");
+
+    /// <summary>The most resident memory the process has had, from /proc (0 where there is none).</summary>
+    public static double PeakResidentMegabytes() => StatusField("VmHWM:");
+
+    private static double StatusField(string field)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith(field, StringComparison.Ordinal))
+                    return double.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
+        {
+        }
+        return 0;
+    }
+
+    private static string Fps(double ms) => ms > 0 ? (1000 / ms).ToString("0", CultureInfo.InvariantCulture) : "–";
+
+    /// <summary>Nearest-rank percentile; 0 for no samples.</summary>
+    public static double Percentile(IReadOnlyList<double> samples, double p)
+    {
+        if (samples.Count == 0) return 0;
+        var sorted = samples.OrderBy(x => x).ToArray();
+        int rank = (int)Math.Ceiling(p * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+}

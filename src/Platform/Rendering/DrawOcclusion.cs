@@ -1,0 +1,216 @@
+using System.Numerics;
+using BeautyDuel.Platform.Assets;
+
+namespace BeautyDuel.Platform.Rendering;
+
+/// <summary>
+/// Marks draw commands that cannot show: off the window, or wholly inside an opaque axis-aligned
+/// rectangle drawn later (a backdrop, a closed curtain, a full-window pop-up); one covered along
+/// a whole side by such rectangles gets a scissor around the part that shows. Walks the list
+/// front to back, collecting the large opaque rectangles met so far (a picture's opaque core).
+/// </summary>
+internal static class DrawOcclusion
+{
+    private const int MaxOccluders = 8;
+
+    /// <summary>
+    /// Marks the list; <paramref name="holes"/> receives commands that a later opaque rectangle
+    /// covers in their middle (command index, the rectangle), to be drawn around it.
+    /// </summary>
+    public static void Mark(List<DrawCommand> commands, DrawVertex[] vertices, int width, int height, List<(int Index, Rect Hole)> holes)
+    {
+        holes.Clear();
+        if (width <= 0 || height <= 0) return;
+        var window = new Rect(0, 0, width, height);
+        Span<Rect> occluders = stackalloc Rect[MaxOccluders];
+        int count = 0;
+        float minArea = width * (float)height / 16f;
+        for (int i = commands.Count - 1; i >= 0; i--)
+        {
+            var c = commands[i];
+            var visible = c.Clip is { } clip ? Intersect(window, clip) : window;
+            if (!Bounds(c, vertices, out var bounds))
+            {
+                c.Hidden = true;
+                commands[i] = c;
+                continue;
+            }
+            var shown = Intersect(visible, bounds);
+            bool hidden = Empty(shown);
+            for (int k = 0; k < count && !hidden; k++) hidden = Contains(occluders[k], shown);
+            if (!hidden && c.Kind == DrawKind.Triangles && count > 0)
+            {
+                // Partly covered along a whole side: the scissor keeps only the part that shows.
+                var cut = Cut(shown, occluders[..count]);
+                if (Empty(cut)) hidden = true;
+                else if (cut != shown) c.Clip = shown = cut;
+                if (!hidden && Largest(shown, occluders[..count]) is { } hole && Area(hole) >= minArea / 2 && Area(hole) >= Area(shown) / 5)
+                    holes.Add((i, hole));
+            }
+            c.Hidden = hidden;
+            commands[i] = c;
+            if (hidden || count == MaxOccluders || c.Kind != DrawKind.Triangles || c.Tint.A8 != 255) continue;
+            var span = vertices.AsSpan(c.FirstVertex, c.VertexCount);
+            if (!IsRectangle(span, bounds)) continue;
+            var core = c.Texture == null ? (Rect?)bounds : CoreOnScreen(span, c.Texture.OpaqueUv);
+            if (core is not { } covered) continue;
+            covered = Intersect(Intersect(covered, bounds), visible);
+            if (Empty(covered) || covered.width * covered.height < minArea) continue;
+            // Two halves of a curtain cover the window together: their joined band counts too.
+            int before = count;
+            occluders[count++] = covered;
+            for (int k = 0; k < before && count < MaxOccluders; k++)
+                if (Joined(occluders[k], covered) is { } band) occluders[count++] = band;
+        }
+    }
+
+    // The rectangle two overlapping or touching rectangles cover together along one axis, when
+    // it is larger than either; null otherwise.
+    private static Rect? Joined(Rect a, Rect b)
+    {
+        Rect? best = null;
+        if (a.xMin <= b.xMax && b.xMin <= a.xMax)
+        {
+            float y0 = MathF.Max(a.yMin, b.yMin), y1 = MathF.Min(a.yMax, b.yMax);
+            if (y1 > y0) best = new Rect(MathF.Min(a.xMin, b.xMin), y0, MathF.Max(a.xMax, b.xMax) - MathF.Min(a.xMin, b.xMin), y1 - y0);
+        }
+        if (a.yMin <= b.yMax && b.yMin <= a.yMax)
+        {
+            float x0 = MathF.Max(a.xMin, b.xMin), x1 = MathF.Min(a.xMax, b.xMax);
+            if (x1 > x0)
+            {
+                var tall = new Rect(x0, MathF.Min(a.yMin, b.yMin), x1 - x0, MathF.Max(a.yMax, b.yMax) - MathF.Min(a.yMin, b.yMin));
+                if (best == null || Area(tall) > Area(best.Value)) best = tall;
+            }
+        }
+        return best is { } r && Area(r) > MathF.Max(Area(a), Area(b)) ? r : null;
+    }
+
+    private static float Area(Rect r) => r.width * r.height;
+
+    // The biggest overlap of a box with the occluders.
+    private static Rect? Largest(Rect box, ReadOnlySpan<Rect> occluders)
+    {
+        Rect? best = null;
+        foreach (var o in occluders)
+        {
+            var overlap = Intersect(box, o);
+            if (!Empty(overlap) && (best == null || Area(overlap) > Area(best.Value))) best = overlap;
+        }
+        return best;
+    }
+
+    // Removes from a box the strips that occluders cover across its whole width or height.
+    private static Rect Cut(Rect box, ReadOnlySpan<Rect> occluders)
+    {
+        bool changed = true;
+        while (changed && !Empty(box))
+        {
+            changed = false;
+            foreach (var o in occluders)
+            {
+                float x0 = box.xMin, x1 = box.xMax, y0 = box.yMin, y1 = box.yMax;
+                if (o.yMin <= y0 && o.yMax >= y1)
+                {
+                    if (o.xMin <= x0 && o.xMax > x0) x0 = o.xMax;
+                    else if (o.xMax >= x1 && o.xMin < x1) x1 = o.xMin;
+                }
+                else if (o.xMin <= x0 && o.xMax >= x1)
+                {
+                    if (o.yMin <= y0 && o.yMax > y0) y0 = o.yMax;
+                    else if (o.yMax >= y1 && o.yMin < y1) y1 = o.yMin;
+                }
+                else continue;
+                var next = new Rect(x0, y0, x1 - x0, y1 - y0);
+                if (next == box) continue;
+                box = next;
+                changed = true;
+            }
+        }
+        return box;
+    }
+
+    // The screen rectangle of a texture's opaque core through the quad's texture mapping; null
+    // when there is none or the mapping turns it off the axes.
+    private static Rect? CoreOnScreen(ReadOnlySpan<DrawVertex> v, Rect core)
+    {
+        if (core.width <= 0 || core.height <= 0) return null;
+        Vector2 du1 = v[1].UV - v[0].UV, du2 = v[2].UV - v[0].UV;
+        Vector2 dp1 = v[1].Position - v[0].Position, dp2 = v[2].Position - v[0].Position;
+        float det = du1.X * du2.Y - du2.X * du1.Y;
+        if (MathF.Abs(det) < 1e-12f) return null;
+        // M maps texture steps to screen steps: M·du1 = dp1, M·du2 = dp2.
+        float m11 = (dp1.X * du2.Y - dp2.X * du1.Y) / det, m12 = (dp2.X * du1.X - dp1.X * du2.X) / det;
+        float m21 = (dp1.Y * du2.Y - dp2.Y * du1.Y) / det, m22 = (dp2.Y * du1.X - dp1.Y * du2.X) / det;
+        float big = MathF.Max(MathF.Max(MathF.Abs(m11), MathF.Abs(m12)), MathF.Max(MathF.Abs(m21), MathF.Abs(m22)));
+        bool straight = MathF.Abs(m12) <= big * 1e-4f && MathF.Abs(m21) <= big * 1e-4f;
+        bool turned = MathF.Abs(m11) <= big * 1e-4f && MathF.Abs(m22) <= big * 1e-4f;
+        if (!straight && !turned) return null;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var uv in stackalloc[] { new Vector2(core.xMin, core.yMin), new Vector2(core.xMax, core.yMax) })
+        {
+            var d = uv - v[0].UV;
+            var p = v[0].Position + new Vector2(m11 * d.X + m12 * d.Y, m21 * d.X + m22 * d.Y);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return Rect.FromMinMax(min, max);
+    }
+
+    private static bool Empty(Rect r) => r.width <= 0 || r.height <= 0;
+
+    // The screen box a command can touch; false when it draws nothing at all.
+    private static bool Bounds(in DrawCommand c, DrawVertex[] vertices, out Rect bounds)
+    {
+        bounds = default;
+        if (c.Kind == DrawKind.Text)
+        {
+            if (c.Text is not { } run) return false;
+            // The text's picture may overflow its box (long lines, rotation): allow for it generously.
+            float grow = MathF.Max(run.Box.width, run.Box.height) + run.FontSize;
+            bounds = new Rect(run.Box.x - grow, run.Box.y - grow, run.Box.width + 2 * grow, run.Box.height + 2 * grow);
+            return true;
+        }
+        int n = c.VertexCount - c.VertexCount % 3;
+        if (n < 3 || c.FirstVertex + n > vertices.Length) return false;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = c.FirstVertex; i < c.FirstVertex + n; i++)
+        {
+            min = Vector2.Min(min, vertices[i].Position);
+            max = Vector2.Max(max, vertices[i].Position);
+        }
+        bounds = Rect.FromMinMax(min, max);
+        return true;
+    }
+
+    // Triangles that tile their bounding box, sides along the axes: a quad, or one cut to its ink.
+    private static bool IsRectangle(ReadOnlySpan<DrawVertex> v, Rect box)
+    {
+        if (v.Length < 6 || v.Length % 3 != 0) return false;
+        const float eps = 0.01f;
+        foreach (var p in v)
+        {
+            bool onX = MathF.Abs(p.Position.X - box.xMin) < eps || MathF.Abs(p.Position.X - box.xMax) < eps;
+            bool onY = MathF.Abs(p.Position.Y - box.yMin) < eps || MathF.Abs(p.Position.Y - box.yMax) < eps;
+            if (!onX && !onY) return false;
+        }
+        float area = 0;
+        for (int i = 0; i + 2 < v.Length; i += 3) area += Area(v[i].Position, v[i + 1].Position, v[i + 2].Position);
+        return MathF.Abs(area - box.width * box.height) <= 0.001f * box.width * box.height + eps;
+    }
+
+    private static float Area(Vector2 a, Vector2 b, Vector2 c) =>
+        MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2f;
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.xMin >= outer.xMin && inner.xMax <= outer.xMax && inner.yMin >= outer.yMin && inner.yMax <= outer.yMax;
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.xMin, b.xMin), y0 = MathF.Max(a.yMin, b.yMin);
+        float x1 = MathF.Min(a.xMax, b.xMax), y1 = MathF.Min(a.yMax, b.yMax);
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+}

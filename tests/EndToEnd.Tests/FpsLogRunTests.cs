@@ -1,0 +1,69 @@
+using BeautyDuel.App;
+using Xunit.Abstractions;
+
+namespace BeautyDuel.EndToEnd.Tests;
+
+/// <summary>--fps-log: the bare reference first, then one row per scene visited.</summary>
+public sealed class FpsLogRunTests : IDisposable
+{
+    private readonly DirectoryInfo work = Directory.CreateTempSubdirectory("bd-fps-");
+    private readonly ITestOutputHelper output;
+
+    public FpsLogRunTests(ITestOutputHelper output) => this.output = output;
+
+    public void Dispose() => work.Delete(true);
+
+    private string PathIn(string name) => Path.Combine(work.FullName, name);
+
+    private string[] Run(bool window)
+    {
+        var args = new List<string>
+        {
+            "--scene", "HomeScreen", "--quit-after", "3", "--fps-log", PathIn("fps.md"),
+            "--settings", PathIn("settings.json"), "--log", PathIn("game.log"), "--no-vsync", "--window", "640x360",
+        };
+        if (!window) args.Add("--headless");
+        var result = AppRunner.Run(args, underXvfb: window, new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = PathIn("cache") });
+        output.WriteLine(result.Output);
+        Assert.Equal(0, result.ExitCode);
+        var table = File.ReadAllLines(PathIn("fps.md"));
+        output.WriteLine(string.Join('\n', table));
+        return table;
+    }
+
+    // The cells of the first row naming the scene.
+    private static string[] Row(string[] table, string scene) =>
+        table.First(l => l.StartsWith($"| {scene} |", StringComparison.Ordinal)).Split('|', StringSplitOptions.TrimEntries)[1..^1];
+
+    [Fact]
+    public void A_headless_run_writes_a_row_for_each_scene_with_its_frames_and_fill()
+    {
+        var table = Run(window: false);
+        var home = Row(table, "HomeScreen");
+        Assert.InRange(int.Parse(home[1]), 100, 400);
+        // The home screen covers the window with its stage and draws girls and names over it;
+        // headless, art is never uploaded, so nothing is cut to its ink and the figure is high.
+        Assert.InRange(double.Parse(home[6], System.Globalization.CultureInfo.InvariantCulture), 1.0, 10.0);
+    }
+
+    [XvfbFact]
+    public void A_window_run_measures_bare_frames_and_gives_each_scene_its_ratio_to_them()
+    {
+        var table = Run(window: true);
+        Assert.StartsWith("window 640x360; bare frame (clear and present, 60 frames): median ", table[0]);
+        var home = Row(table, "HomeScreen");
+        Assert.True(double.Parse(home[5], System.Globalization.CultureInfo.InvariantCulture) > 0, "a ratio to the bare median");
+        Assert.True(double.Parse(home[8], System.Globalization.CultureInfo.InvariantCulture) > 50, "resident memory in MB");
+    }
+
+    [Theory]
+    [InlineData(new double[0], 0.5, 0.0)]
+    [InlineData(new[] { 3.0 }, 0.95, 3.0)]
+    [InlineData(new[] { 5.0, 1.0, 4.0, 2.0, 3.0 }, 0.5, 3.0)]
+    [InlineData(new[] { 5.0, 1.0, 4.0, 2.0, 3.0 }, 0.95, 5.0)]
+    [InlineData(new[] { 1.0, 2.0, 3.0, 4.0 }, 0.5, 2.0)]
+    public void Percentiles_are_nearest_rank(double[] samples, double p, double expected)
+    {
+        Assert.Equal(expected, FpsLog.Percentile(samples, p));
+    }
+}
