@@ -18,6 +18,7 @@ public class PaintBenchmarks
     private PaintBrush flat = null!;
     private PaintBrush patternAdditive = null!;
     private PaintBrush guarded = null!;
+    private PaintBrush softErase = null!;
     private PaintSurface guardedSurface = null!;
     private HeadlessRunner run = null!;
     private int i;
@@ -34,6 +35,8 @@ public class PaintBenchmarks
         for (int x = 0; x < 256; x++) picture.SetPixel(x, 128, Color.black);
         guardedSurface = new PaintSurface(picture.Clone(), picture);
         guarded = patternAdditive with { UseLockMask = true };
+        // The salon's rinse: a replacing alpha-0 brush with a soft rim (every pixel weighed).
+        softErase = flat with { Softness = 2.5f };
         SetupComponent();
     }
 
@@ -71,6 +74,13 @@ public class PaintBenchmarks
     public bool PatternAdditiveStamp33()
     {
         surface.Stamp(patternAdditive, Next());
+        return surface.Commit();
+    }
+
+    [Benchmark]
+    public bool SoftRimEraseStamp33()
+    {
+        surface.Stamp(softErase, Next());
         return surface.Commit();
     }
 

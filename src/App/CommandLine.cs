@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Globalization;
+using System.Reflection;
 
 namespace BeautyDuel.App;
 
@@ -7,9 +8,14 @@ namespace BeautyDuel.App;
 public static class CommandLine
 {
     public const string Usage =
-        "usage: BeautyDuel [--settings PATH] [--headless] [--window WxH] [--fullscreen] [--seed N] [--screenshots DIR] " +
+        "usage: BeautyDuel [--version] [--settings PATH] [--headless] [--window WxH] [--fullscreen] [--seed N] [--screenshots DIR] " +
         "[--scene NAME] [--replay FILE] [--dump-state FILE] [--autoplay] [--quit-after SECONDS] [--channel NAME] " +
         "[--host none|sim] [--host-fail RATE] [--log PATH] [--verbose] [--no-vsync] [--fps-log FILE]";
+
+    /// <summary>The build's version (from the assembly), as <c>--version</c> prints it.</summary>
+    public static string Version =>
+        typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(CommandLine).Assembly.GetName().Version?.ToString() ?? "unknown";
 
     /// <summary>Parses; on failure <paramref name="error"/> holds the one line to print.</summary>
     public static LaunchOptions? Parse(string[] args, out string? error, out bool helpShown)
@@ -40,6 +46,13 @@ public static class CommandLine
             channel, host, hostFail, log, verbose, noVsync, fpsLog,
         };
         var result = root.Parse(args);
+        // Answered before anything starts: no window, no settings, no log.
+        if (args.Contains("--version"))
+        {
+            helpShown = true;
+            Console.WriteLine("BeautyDuel " + Version);
+            return null;
+        }
         if (args.Any(a => a is "--help" or "-h" or "-?"))
         {
             helpShown = true;

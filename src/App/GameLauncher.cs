@@ -78,7 +78,7 @@ public static class GameLauncher
             if (sim != null && shots != null) sim.Snapshot = shots.Request;
             // Runs that collect screenshots keep the photo mode's pictures with them, out of the player's folder.
             if (options.ScreenshotsDir != null) BeautyDuel.Game.DressUp.DressUpPicture.FolderOverride = options.ScreenshotsDir;
-            engine.Scenes.Build(first);
+            GameStart.Begin(engine, first);
             PublisherLaunch.Start(hostSimulator: sim != null);
             var fps = options.FpsLogFile != null ? new FpsLog(options.FpsLogFile) : null;
             fps?.MeasureBare(backend);

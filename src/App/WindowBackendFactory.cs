@@ -17,6 +17,7 @@ public static class WindowBackendFactory
             Vsync = !options.NoVsync,
         }, out why);
         if (backend == null) return null;
+        backend.PublishScreenSize(Engine.Require());
         // A machine without a sound card still plays: the device falls back to a silent recorder.
         Engine.Require().AddService<IAudioDevice>(RaylibAudioDevice.Open());
         return backend;

@@ -32,7 +32,8 @@ internal static unsafe class DisplayProbe
                 return $"the display {display} cannot be opened; run with --headless or under Xvfb";
             }
             (library, connection) = (x11, handle);
-            return null;
+            // raylib reads the monitor and its video mode without checking; ask GLFW first.
+            return GlfwInside.WhyNoDisplay() is { } why ? $"the display {display} can't be used: {why}" : null;
         }
         catch (EntryPointNotFoundException)
         {

@@ -59,6 +59,7 @@ public sealed class RaylibBackend : IBackend
         // Escape is the game's back key, not a way out.
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(320, 200);
+        if (!GlfwInside.HookButtons(RaylibInput.Edges)) Log.Warning("Mouse button edges not heard: a press and release inside one frame may be lost");
         Log.Info($"Window {Rl.GetRenderWidth()}x{Rl.GetRenderHeight()}{(options.Fullscreen ? " full screen" : "")}, vsync {(options.Vsync ? "on" : "off")}");
         return new RaylibBackend();
     }
@@ -68,10 +69,7 @@ public sealed class RaylibBackend : IBackend
         // raylib polls events at the end of every presented frame; the first frame polls here.
         if (FramesPresented == 0) Rl.PollInputEvents();
         if (Rl.WindowShouldClose()) CloseRequested = true;
-        int w = Math.Max(1, Rl.GetRenderWidth()), h = Math.Max(1, Rl.GetRenderHeight());
-        var screen = engine.Service<ScreenInfo>();
-        screen.Width = w;
-        screen.Height = h;
+        PublishScreenSize(engine);
         TrackPause(engine);
         if (watched != engine)
         {
@@ -80,7 +78,18 @@ public sealed class RaylibBackend : IBackend
         }
         // Registered before the first tick, so the first frame already has a list to present.
         engine.Service<RenderSystem>();
-        RaylibInput.Feed(engine.Service<InputState>(), w, h);
+        RaylibInput.Feed(engine.Service<InputState>());
+    }
+
+    /// <summary>
+    /// Tells the engine the window's drawing size. Runs each frame, and once before the first scene
+    /// is built, so that scene's creation steps already see the real window shape.
+    /// </summary>
+    public void PublishScreenSize(Engine engine)
+    {
+        var screen = engine.Service<ScreenInfo>();
+        screen.Width = Math.Max(1, Rl.GetRenderWidth());
+        screen.Height = Math.Max(1, Rl.GetRenderHeight());
     }
 
     public void EndFrame(Engine engine)

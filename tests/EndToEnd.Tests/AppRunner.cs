@@ -3,7 +3,7 @@ using System.Text;
 
 namespace BeautyDuel.EndToEnd.Tests;
 
-/// <summary>Starts the built game (BeautyDuel.dll of this build) as its own process, optionally under xvfb-run.</summary>
+/// <summary>Starts the built game (BeautyDuel.dll of this build) as its own process, optionally on a private Xvfb.</summary>
 internal static class AppRunner
 {
     public sealed record Result(int ExitCode, string Output, bool TimedOut);
@@ -29,11 +29,9 @@ internal static class AppRunner
         throw new FileNotFoundException($"BeautyDuel.dll not found beside {here} nor in the App build output");
     }
 
-    /// <summary>Why windowed runs cannot happen here, or null when xvfb-run and Xvfb are installed.</summary>
+    /// <summary>Why windowed runs cannot happen here, or null when Xvfb is installed.</summary>
     public static string? XvfbMissing =>
-        FindOnPath("xvfb-run") != null && FindOnPath("Xvfb") != null
-            ? null
-            : "Xvfb is not installed (apt-get install xvfb xauth); windowed runs are skipped";
+        FindOnPath("Xvfb") != null ? null : "Xvfb is not installed (apt-get install xvfb); windowed runs are skipped";
 
     public static string? FindOnPath(string tool)
     {
@@ -46,19 +44,27 @@ internal static class AppRunner
         return null;
     }
 
-    /// <summary>Runs the game and waits (at most <paramref name="timeoutSeconds"/>); output is stdout and stderr together.</summary>
+    /// <summary>
+    /// Runs the game and waits (at most <paramref name="timeoutSeconds"/>); output is stdout and
+    /// stderr together. <paramref name="underXvfb"/> gives the run a display of its own.
+    /// </summary>
     public static Result Run(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? env = null, int timeoutSeconds = 180,
                              string? workingDirectory = null, int? asUser = null)
     {
-        var list = args.ToList();
-        for (int attempt = 1; ; attempt++)
-        {
-            using var app = Start(list, underXvfb, env, workingDirectory, asUser);
-            var result = app.WaitForExit(timeoutSeconds);
-            // Now and then the virtual display is not there when the game connects (other sessions start
-            // theirs at the same time): that is the machine, not the game, so the run is tried once more.
-            if (!underXvfb || attempt == 2 || !DisplayFailed(result.Output)) return result;
-        }
+        using var app = Start(args, underXvfb, env, workingDirectory, asUser);
+        return app.WaitForExit(timeoutSeconds);
+    }
+
+    /// <summary>
+    /// Runs the game on <paramref name="display"/> (none: the caller's environment decides);
+    /// <paramref name="whileRunning"/> runs on this thread once the process has started.
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, VirtualDisplay? display, IDictionary<string, string?>? env = null,
+        int timeoutSeconds = 180, Action<RunningApp>? whileRunning = null)
+    {
+        using var app = new RunningApp(StartInfo(args, display, env, null, null), null);
+        whileRunning?.Invoke(app);
+        return app.WaitForExit(timeoutSeconds);
     }
 
     /// <summary>Whether the run never reached its virtual display.</summary>
@@ -69,9 +75,27 @@ internal static class AppRunner
         Environment.UserName != "root" ? "not running as root, so the game can't be started as another user"
         : FindOnPath("setpriv") == null ? "setpriv is not installed (util-linux)" : null;
 
-    /// <summary>Starts the game; <paramref name="asUser"/> runs it under that user and group id (root only, through setpriv).</summary>
+    /// <summary>
+    /// Starts the game; <paramref name="underXvfb"/> gives it a display of its own (ended with the
+    /// run), <paramref name="asUser"/> runs it under that user and group id (root only, through setpriv).
+    /// </summary>
     public static RunningApp Start(IEnumerable<string> args, bool underXvfb, IDictionary<string, string?>? env = null,
                                    string? workingDirectory = null, int? asUser = null)
+    {
+        var display = underXvfb ? VirtualDisplay.Start() : null;
+        try
+        {
+            return new RunningApp(StartInfo(args, display, env, workingDirectory, asUser), display);
+        }
+        catch
+        {
+            display?.Dispose();
+            throw;
+        }
+    }
+
+    private static ProcessStartInfo StartInfo(IEnumerable<string> args, VirtualDisplay? display, IDictionary<string, string?>? env,
+                                              string? workingDirectory, int? asUser)
     {
         var psi = new ProcessStartInfo
         {
@@ -80,35 +104,33 @@ internal static class AppRunner
             UseShellExecute = false,
         };
         var command = new List<string>();
-        string? xvfbLog = null;
         if (asUser is { } uid) command.AddRange(new[] { FindOnPath("setpriv")!, $"--reuid={uid}", $"--regid={uid}", "--clear-groups" });
-        // Searched from a random display number: everyone's xvfb-run starting at :99 at once collide.
-        if (underXvfb) command.AddRange(new[] { FindOnPath("xvfb-run")!, "-n", Random.Shared.Next(100, 3000).ToString(), "-a", "-e", xvfbLog = Path.GetTempFileName(), "-s", "-screen 0 1280x720x24 -nolisten tcp" });
         command.Add("dotnet");
         psi.FileName = command[0];
         foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
         psi.ArgumentList.Add(AppDll());
         foreach (var a in args) psi.ArgumentList.Add(a);
         if (workingDirectory != null) psi.WorkingDirectory = workingDirectory;
+        if (display != null) psi.Environment["DISPLAY"] = display.Name;
         if (env != null)
             foreach (var (k, v) in env)
             {
                 if (v == null) psi.Environment.Remove(k);
                 else psi.Environment[k] = v;
             }
-        return new RunningApp(psi, xvfbLog);
+        return psi;
     }
 
-    /// <summary>A started game: its output so far, and its end.</summary>
+    /// <summary>A started game: its output so far, and its end. A display it was given is ended with it.</summary>
     public sealed class RunningApp : IDisposable
     {
         private readonly StringBuilder output = new();
         private readonly Process process;
-        private readonly string? xvfbLog;
+        private readonly VirtualDisplay? display;
 
-        internal RunningApp(ProcessStartInfo psi, string? xvfbLog)
+        internal RunningApp(ProcessStartInfo psi, VirtualDisplay? display)
         {
-            this.xvfbLog = xvfbLog;
+            this.display = display;
             process = new Process { StartInfo = psi };
             process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
             process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (output) output.AppendLine(e.Data); };
@@ -128,12 +150,6 @@ internal static class AppRunner
             bool done = process.WaitForExit(timeoutSeconds * 1000);
             if (!done) process.Kill(entireProcessTree: true);
             process.WaitForExit();
-            // What the virtual display said goes with the output, so a display that failed to start shows why.
-            if (xvfbLog != null && File.Exists(xvfbLog))
-            {
-                var said = File.ReadAllText(xvfbLog).Trim();
-                if (said.Length > 0) lock (output) output.AppendLine("xvfb-run: " + said);
-            }
             return new Result(done ? process.ExitCode : -1, Output, !done);
         }
 
@@ -141,7 +157,7 @@ internal static class AppRunner
         {
             if (!process.HasExited) process.Kill(entireProcessTree: true);
             process.Dispose();
-            if (xvfbLog != null) File.Delete(xvfbLog);
+            display?.Dispose();
         }
     }
 }

@@ -64,8 +64,8 @@ public sealed class WindowedRunTests : IDisposable
     /// <summary>A box given in canvas units around the screen centre (y up), in picture pixels (top-left origin).</summary>
     private static (int Left, int Top, int Width, int Height) CanvasBox(int w, int h, float x0, float y0, float x1, float y1)
     {
-        // The demo's canvas scaler: 1920×1080 reference, halfway between width and height match.
-        float f = MathF.Sqrt(w / 1920f * (h / 1080f));
+        // The canvas scaler "expands": the whole 1920×1080 reference area fits the window.
+        float f = MathF.Min(w / 1920f, h / 1080f);
         int left = (int)(w / 2f + x0 * f), right = (int)(w / 2f + x1 * f);
         int top = (int)(h / 2f - y1 * f), bottom = (int)(h / 2f - y0 * f);
         return (left, top, right - left, bottom - top);

@@ -60,13 +60,19 @@ public static partial class AutoplayScript
         // A hair style, then the hair spray's glitter on the hair.
         StudioChoose(s, 7, "HairStylesHolder", 6);
         // The hair stage steps back: the spray's point goes up into the hair over her left temple;
-        // then the side locks: the left one dyed pink and curled (caught mid-fade), the right one teal.
-        StudioDrag(s, 7, "HairSprayShimmerHolder", 320, (30, -87), 1.0f, (-206, 300));
-        StudioDrag(s, 7, "HairDyePinkHolder", 155, (35, -52), 1.2f, (0, -330), (-442, -303));
-        StudioDrag(s, 7, "CurlingIronHolder", -175, (35, -52), 1.2f, (0, -330), (-442, -303));
+        // then the side locks: the left one dyed pink and curled (caught mid-fade), the right one
+        // teal and grown long with the drops.
+        var rows = MakeUpLayout.EntryRows(MakeUpTool.Stages[HairStageFraming.HairStage].Length);
+        StudioDrag(s, 7, MakeUpTool.HairSpray.NodeName, rows[0], (30, -87), 1.0f, (-206, 300));
+        StudioDrag(s, 7, MakeUpTool.HairDyePink.NodeName, rows[1], (35, -52), 1.2f, (0, -330), (-442, -303));
+        StudioDrag(s, 7, MakeUpTool.CurlingIron.NodeName, rows[3], (35, -52), 1.2f, (0, -330), (-442, -303));
         s.AppendLine("wait 0.6");
         s.AppendLine($"screenshot studio{suffix}-lockfade");
-        StudioDrag(s, 7, "HairDyeTealHolder", -10, (35, -52), 1.0f, (442, -303));
+        StudioDrag(s, 7, MakeUpTool.HairDyeTeal.NodeName, rows[2], (35, -52), 1.0f, (442, -303));
+        s.AppendLine("wait 1.2");
+        StudioDrag(s, 7, MakeUpTool.HairGrowth.NodeName, rows[4], (35, -52), 1.0f, (442, -303));
+        s.AppendLine("wait 0.6");
+        s.AppendLine($"screenshot studio{suffix}-lockgrow");
         s.AppendLine("wait 2");
         StudioShot(s, suffix, 6);
         s.AppendLine("wait 1.2");

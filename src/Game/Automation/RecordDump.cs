@@ -22,6 +22,7 @@ internal static class RecordDump
         o["hairPieces"] = new JsonObject
         {
             ["length"] = record.hairPieceLenght,
+            ["lengths"] = new JsonArray(record.hairPieceLenghts.Select(v => (JsonNode?)v).ToArray()),
             ["structures"] = new JsonArray(record.hairPieceStructures.Select(v => (JsonNode?)v).ToArray()),
             ["colors"] = new JsonArray(record.hairPieceColors.Select(c => (JsonNode?)c?.ToHtmlRGBA()).ToArray()),
         };

@@ -26,8 +26,12 @@ public sealed class CharacterDressUpData
     public DressUpItemTemplate? socksTemplate;
     public DressUpItemSprite? bagSprite;
 
-    /// <summary>The side locks styled in the studio: their length (-1 while none is styled), structure and colour, left then right.</summary>
+    /// <summary>
+    /// The side locks styled in the studio: -1 while none is styled, else the length they start at;
+    /// then each lock's own length, structure and colour, left then right.
+    /// </summary>
     public int hairPieceLenght = -1;
+    public int[] hairPieceLenghts = new int[2];
     public int[] hairPieceStructures = new int[2];
     public Color?[] hairPieceColors = new Color?[2];
 

@@ -27,7 +27,7 @@ public sealed partial class CharacterSetUp
             var piece = holder.GetChild(i).GetComponent<HairPiece>();
             if (piece == null) continue;
             // A lock shows once it has been dyed; an undyed one is only the place a dye brush can colour.
-            if (data!.hairPieceColors[i] is { } colour) piece.InitializeHair(data.hairPieceLenght, data.hairPieceStructures[i], colour);
+            if (data!.hairPieceColors[i] is { } colour) piece.InitializeHair(data.hairPieceLenghts[i], data.hairPieceStructures[i], colour);
             else HideVariants(piece.Node);
         }
     }

@@ -23,6 +23,12 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
     /// <summary>The piece the held tool is over, class-wide.</summary>
     public static HairPiece? currentHairPice;
 
+    // The running fades and eases; a routine stopped with its node counts as ended.
+    private readonly List<Routine> changes = new();
+
+    /// <summary>A fade or a colour ease is still running: a new change now would start from a look about to go.</summary>
+    public bool IsChanging => changes.Exists(r => !r.IsDone);
+
     public int currentHairLenghtIndex;
     public int currentHairStructureIndex;
     public Color currentHairColor = Color.white;
@@ -63,8 +69,8 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
     {
         SetMeshColor(Current, currentHairColor);
         if (newHairLenghtIndex < 0 || newHairLenghtIndex >= Node.ChildCount || newHairLenghtIndex == currentHairLenghtIndex) return;
-        StartCoroutine(Fade(Current, fadeIn: false));
-        StartCoroutine(Fade(Variant(newHairLenghtIndex, currentHairStructureIndex), fadeIn: true));
+        Track(Fade(Current, fadeIn: false));
+        Track(Fade(Variant(newHairLenghtIndex, currentHairStructureIndex), fadeIn: true));
         currentHairLenghtIndex = newHairLenghtIndex;
     }
 
@@ -73,12 +79,18 @@ public sealed class HairPiece : Component, IPointerEnterHandler, IPointerExitHan
         SetMeshColor(Current, currentHairColor);
         int structures = LengthNode(currentHairLenghtIndex)?.ChildCount ?? 0;
         if (newHairStructureIndex < 0 || newHairStructureIndex >= structures || newHairStructureIndex == currentHairStructureIndex) return;
-        StartCoroutine(Fade(Current, fadeIn: false));
-        StartCoroutine(Fade(Variant(currentHairLenghtIndex, newHairStructureIndex), fadeIn: true));
+        Track(Fade(Current, fadeIn: false));
+        Track(Fade(Variant(currentHairLenghtIndex, newHairStructureIndex), fadeIn: true));
         currentHairStructureIndex = newHairStructureIndex;
     }
 
-    public void ChangeHairColor(Color newColor) => StartCoroutine(EaseColor(newColor));
+    public void ChangeHairColor(Color newColor) => Track(EaseColor(newColor));
+
+    private void Track(IEnumerator change)
+    {
+        changes.RemoveAll(r => r.IsDone);
+        changes.Add(StartCoroutine(change));
+    }
 
     /// <summary>The piece's real start: its variant shown afresh in its colour (other variants are left as they are).</summary>
     public void InitializeHair(int lenghtIndex, int structIndex, Color newColor)

@@ -26,9 +26,14 @@ public sealed partial class ContestManager
     /// <summary>The verdict's show (crown, confetti, cheer); none in a scene built without it.</summary>
     public ContestCelebration? celebration;
 
+    /// <summary>From the vote button until the verdict's "look again": a second press then would count twice.</summary>
+    public bool Voting { get; private set; }
+
     /// <summary>The vote button: the message pop-up, and the results 3 seconds later or as soon as OK is tapped.</summary>
     public void BattleButton()
     {
+        if (Voting) return;
+        Voting = true;
         ZRKGlobal.show = 0;
         menuManager?.ShowPopUpMessage(ContestTexts.BattleTitle, ContestTexts.BattleMessage);
         var ok = World.Find(MessageOkPath, includeInactive: true)?.GetComponent<Button>();
@@ -85,7 +90,11 @@ public sealed partial class ContestManager
         if (no != null)
         {
             no.onClick.RemoveAllListeners();
-            no.onClick.AddListener(() => bottomButtonsAnim?.Play(ArriveState));
+            no.onClick.AddListener(() =>
+            {
+                bottomButtonsAnim?.Play(ArriveState);
+                Voting = false;
+            });
         }
     }
 

@@ -109,6 +109,8 @@ public sealed partial class ContestManager : Component
     /// <summary>An edit button: that girl goes back through dress-up and accessories, then returns here.</summary>
     public void EditPlayer(int playerIndex)
     {
+        // Once the vote has begun the girls stay on stage until the verdict is answered.
+        if (Voting) return;
         string next = SceneFlow.EditFromContest(playerIndex);
         if (menuManager == null) Log.Warning("No scene navigation on Canvas; the contest cannot send a girl to " + next);
         else menuManager.LoadAdequateScene(next);

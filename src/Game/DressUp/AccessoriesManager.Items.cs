@@ -109,6 +109,39 @@ public sealed partial class AccessoriesManager
         source.Play();
     }
 
+    /// <summary>On arrival each list marks what she already wears (its none entry when nothing), as the dress-up room's lists do.</summary>
+    private void MarkWorn()
+    {
+        var record = GlobalVariables.mainCharacterDressUpData[Slot];
+        var panels = contentHolder is { ChildCount: > 0 } ? contentHolder.GetChild(0) : null;
+        lastEarrings = MarkWorn(panels, 0, earrings, record.earringsSprite) ?? lastEarrings;
+        lastNecless = MarkWorn(panels, 1, neclesses, record.neclessSprite) ?? lastNecless;
+        lastSunglasses = MarkWorn(panels, 2, sunglasses, record.sunglassesSprite) ?? lastSunglasses;
+        lastTiara = MarkWorn(panels, 3, tiaras, record.tiaraSprite) ?? lastTiara;
+    }
+
+    private static Node? MarkWorn(Node? panels, int category, DressUpItemSpriteSet? set, DressUpItemSprite? worn)
+    {
+        if (panels == null || category >= panels.ChildCount) return null;
+        int position = worn == null ? 0 : IndexIn(set, worn) + 1;
+        if (position <= 0 && worn != null) return null;
+        foreach (var entry in panels.GetChild(category).GetComponentsInChildren<IndexOfItem>(true))
+        {
+            if (entry.indexOfItem != position || entry.Node.ChildCount == 0) continue;
+            var mark = entry.Node.GetChild(0);
+            mark.SetActive(true);
+            return mark;
+        }
+        return null;
+    }
+
+    private static int IndexIn(DressUpItemSpriteSet? set, DressUpItemSprite item)
+    {
+        for (int i = 0; set != null && i < set.elements.Count; i++)
+            if (ReferenceEquals(set.elements[i], item)) return i;
+        return -1;
+    }
+
     /// <summary>The entry of the button the event system reports as pressed.</summary>
     private static Node? PressedEntry() => EventSystem.current.currentSelectedGameObject?.Parent;
 }

@@ -84,6 +84,7 @@ public sealed partial class AccessoriesManager : Component
         GirlSpawn.SetUp(character, slot);
         if (character != null) character.LocalPosition = Vector3.Zero;
         GirlSpawn.Arrive(character);
+        MarkWorn();
     }
 
     /// <summary>A tab: 1 earrings, 2 necklaces, 3 sunglasses, 4 tiaras.</summary>

@@ -27,6 +27,14 @@ public static class DressUpListBuilder
     public const float Card = 154f;
     public const int Columns = 2;
 
+    /// <summary>The arrows' touch areas: wide and finger-tall, clear of the cards by a finger's gap.</summary>
+    public static readonly Vector2 StepButtonSize = new(220f, 96f);
+    public static readonly float UpButtonY = ViewY + ViewSize.Y / 2f + 3f + 48f;
+    public static readonly float DownButtonY = ViewY - ViewSize.Y / 2f - 48f;
+
+    /// <summary>How quickly an arrow press glides the list on by one row.</summary>
+    public const float StepSpeed = 10f;
+
     /// <summary>
     /// Builds panel <paramref name="category"/> under <paramref name="holder"/> and returns its list
     /// content node. Each item's card carries its lock (<paramref name="locks"/>, by catalog element).
@@ -39,10 +47,9 @@ public static class DressUpListBuilder
         moving.AddComponent<Animator>().controller = DressUpAnimations.Panel;
         Image(moving, "Back", "PanelBack", Vector2.Zero, PanelSize);
         UiFactory.Text("Title", moving, category.Title, 50, UiFactory.Html("#C2307E"), new Vector2(0f, 345f), new Vector2(380f, 70f));
-        var up = Image(moving, "UpperArrow", "BandArrow", new Vector2(0f, ViewY + ViewSize.Y / 2f + 22f), new Vector2(90f, 36f));
+        Image(moving, "UpperArrow", "BandArrow", new Vector2(0f, ViewY + ViewSize.Y / 2f + 22f), new Vector2(90f, 36f));
         var down = Image(moving, "LowerArrow", "BandArrow", new Vector2(0f, ViewY - ViewSize.Y / 2f - 22f), new Vector2(90f, 36f));
         down.Node.LocalScale = new Vector3(1f, -1f, 1f);
-        _ = up;
 
         var scrollNode = UiFactory.Rect("Scroll", moving, new Vector2(0f, ViewY), ViewSize).Node;
         // The empty space between cards takes drags too.
@@ -59,6 +66,13 @@ public static class DressUpListBuilder
         scroll.viewport = viewport;
         scroll.content = content;
         scroll.horizontal = false;
+        // The arrows look like buttons, so they are: each press glides the list on by one row.
+        var steps = scrollNode.AddComponent<ScrollViewButtons>();
+        float scrollable = rows * Cell + 20f - ViewSize.Y;
+        steps.step = scrollable > 0f ? Math.Min(1f, Cell / scrollable) : 1f;
+        steps.speed = StepSpeed;
+        StepButton(moving, "ButtonScrollUp", UpButtonY, steps, nameof(ScrollViewButtons.Increment), menu);
+        StepButton(moving, "ButtonScrollDown", DownButtonY, steps, nameof(ScrollViewButtons.Decrement), menu);
 
         for (int i = 0; i < count; i++)
         {
@@ -102,6 +116,17 @@ public static class DressUpListBuilder
         sparkle.AddComponent<SelectedParticleHandler>();
         sparkle.SetActive(false);
         return card.Node;
+    }
+
+    private static void StepButton(Node panel, string name, float y, ScrollViewButtons steps, string method, MenuManager menu)
+    {
+        var hit = UiFactory.Rect(name, panel, new Vector2(0f, y), StepButtonSize).Node.AddComponent<Image>();
+        hit.color = new Color(1f, 1f, 1f, 0f);
+        hit.raycastTarget = true;
+        var button = hit.Node.AddComponent<Button>();
+        button.targetGraphic = hit;
+        button.onClick.AddPersistentListener(menu, nameof(MenuManager.ButtonClickSound));
+        button.onClick.AddPersistentListener(steps, method);
     }
 
     private static Image Image(Node parent, string name, string art, Vector2 at, Vector2 size)

@@ -109,6 +109,17 @@ public sealed partial class DressUpManager : Component
         MarkWornItems();
     }
 
+    /// <summary>
+    /// The repeat dialog's confirm: the room again from the start, so the girl on screen and the
+    /// lists show the default outfit the store has just put back.
+    /// </summary>
+    public void RepeatScene()
+    {
+        var menu = World.Find("Canvas")?.GetComponent<Shell.MenuManager>();
+        if (menu == null) Log.Warning("No scene navigation on Canvas; the dress-up room cannot start again");
+        else menu.LoadAdequateScene(World.ActiveSceneName);
+    }
+
     /// <summary>Back to program start (a new run, tests).</summary>
     internal static void ResetStatics() => currentParticle = 0;
 }

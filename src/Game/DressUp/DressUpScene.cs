@@ -62,12 +62,23 @@ public static class DressUpScene
         var image = UiFactory.Rect("Background", holder, Vector2.Zero, RoomSize).Node.AddComponent<Image>();
         image.sprite = DressUpArt.Get("BoutiqueRoom", 1.5f);
         image.raycastTarget = false;
+        // Ceiling above and floor below the picture, moving with it, for windows taller than it.
+        Bleed(image.Node, "BleedCeiling", 1f, "#FBE3F4");
+        Bleed(image.Node, "BleedFloor", 0f, "#9E62A8");
         var glow = UiFactory.Rect("Glow", image.Node, new Vector2(-20f, 60f), new Vector2(1500f, 1300f)).Node.AddComponent<Image>();
         glow.sprite = DressUpArt.Get("PhotoGlow");
         glow.raycastTarget = false;
         glow.Node.SetActive(false);
         image.Node.AddComponent<Animator>().controller = DressUpAnimations.Glow;
         return image.Node;
+    }
+
+    private static void Bleed(Node room, string name, float edge, string color)
+    {
+        var band = UiFactory.Rect(name, room, Vector2.Zero, new Vector2(RoomSize.X, RoomSize.Y), new Vector2(0.5f, edge));
+        band.pivot = new Vector2(0.5f, 1f - edge);
+        band.Node.AddComponent<Image>().color = UiFactory.Html(color);
+        band.Node.GetComponent<Image>()!.raycastTarget = false;
     }
 
     private static void BuildLists(Node room, DressUpManager manager, MenuManager menu)
@@ -193,6 +204,9 @@ public static class DressUpScene
         var right = bar?.FindChild("ButtonArrowRight")?.GetComponent<Button>();
         if (right == null) Log.Warning("Dress-up room without its leave arrow");
         else right.onClick.AddPersistentListener(manager, nameof(DressUpManager.GoToPhotoMode));
+        // The store puts the default outfit back (the manager adds that); the room then starts again.
+        var repeatYes = shell.PopUps.Find("PopUpDialogRepeat/AnimationHolder/Body/ButtonsHolder/ButtonYes")?.GetComponent<Button>();
+        repeatYes?.onClick.AddPersistentListener(manager, nameof(DressUpManager.RepeatScene));
         manager.leaveArrow = right?.Node;
         manager.stepCheer = PlayFeedback.Add(shell.Canvas, right?.Node, null, manager.NextHint, shell.TutorialHand).Cheer;
         if (shell.TutorialHand is { } hand)

@@ -88,6 +88,9 @@ public static class HairAndMakeUpScene
     {
         var room = ShellStage.Canvas("BackgroundCanvas");
         room.GetComponent<Canvas>()!.sortingLayerName = "Background";
+        // Taller windows than even that: a pale ceiling above its top strip, the floor below.
+        BackdropBuilder.Band("BleedCeiling", room, null, 805f, null).color = UiFactory.Html("#F4DCF8");
+        BackdropBuilder.Band("BleedFloor", room, null, null, -805f).color = UiFactory.Html("#C97BA0");
         var image = UiFactory.Rect("Room", room, Vector2.Zero, new Vector2(2880f, 1620f)).Node.AddComponent<Image>();
         image.sprite = MakeUpArt.Shelf.Get("StudioRoom", 1.5f);
         image.raycastTarget = false;

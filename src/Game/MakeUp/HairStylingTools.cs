@@ -10,9 +10,10 @@ using BeautyDuel.Platform.Physics;
 namespace BeautyDuel.Game.MakeUp;
 
 /// <summary>
-/// The hair stage's dye brushes and curling iron. While one is held its tip lights the side lock
-/// under it; letting go over a lock dyes it (easing to the colour) or curls it (straightens a
-/// curled one, cross-fading), and the slot's outfit record keeps the lock's look for later scenes.
+/// The hair stage's dye brushes, curling iron and growth drops. While one is held its tip lights
+/// the side lock under it; letting go over a lock dyes it (easing to the colour), curls it
+/// (straightens a curled one) or grows it long (cuts a long one back), cross-fading, and the slot's
+/// outfit record keeps the lock's look for later scenes.
 /// A lock shows once it is dyed: the first dye brings it in, straight, in that colour.
 /// </summary>
 public sealed class HairStylingTools : Component
@@ -41,8 +42,9 @@ public sealed class HairStylingTools : Component
             if (tool == null || tool.IsDestroyed) continue;
             string name = tool.Node.Name;
             int dye = Array.FindIndex(Dyes, d => d.Tool == name);
-            if (dye >= 0) Join(tool, PickUp, () => Release(Color.Html(Dyes[dye].Dye), curl: false));
-            else if (name == MakeUpTool.CurlingIron.NodeName) Join(tool, PickUp, () => Release(null, curl: true));
+            if (dye >= 0) Join(tool, PickUp, () => Release(Color.Html(Dyes[dye].Dye), Change.None));
+            else if (name == MakeUpTool.CurlingIron.NodeName) Join(tool, PickUp, () => Release(null, Change.Curl));
+            else if (name == MakeUpTool.HairGrowth.NodeName) Join(tool, PickUp, () => Release(null, Change.Length));
         }
     }
 
@@ -85,30 +87,53 @@ public sealed class HairStylingTools : Component
         SetLockZones(girl, true);
     }
 
-    private void Release(Color? dye, bool curl)
+    private enum Change { None, Curl, Length }
+
+    private void Release(Color? dye, Change change)
     {
         var piece = HairPiece.GetCurrentHairPiece();
         HairPiece.itemPickedUp = false;
         HairPiece.ResetCurrentHairPiece();
         if (logic?.characterSetUp is { } girl) SetLockZones(girl, false);
         if (piece == null) return;
+        if (piece.IsChanging) StartCoroutine(WhenStill(piece, dye, change));
+        else Apply(piece, dye, change);
+    }
+
+    // Each fade holds the colour it started with, so a change made mid-fade would end in the old
+    // look: it waits until the lock is still, in the order the tools were let go.
+    private IEnumerator WhenStill(HairPiece piece, Color? dye, Change change)
+    {
+        while (piece.IsChanging) yield return null;
+        if (!piece.IsDestroyed) Apply(piece, dye, change);
+    }
+
+    private static void Apply(HairPiece piece, Color? dye, Change change)
+    {
         var record = GlobalVariables.mainCharacterDressUpData[MakeUpLogic.Slot];
         int side = piece.Node.SiblingIndex;
+        if (side >= record.hairPieceColors.Length) return;
         bool shown = piece.Current is { ActiveInHierarchy: true };
         if (dye is { } colour)
         {
             // A first dye brings the lock in, in its colour; a dyed lock eases to the new one.
             if (shown) piece.ChangeHairColor(colour);
-            else piece.InitializeHair(record.hairPieceLenght, piece.GetStructure(), colour);
-            if (side < record.hairPieceColors.Length) record.hairPieceColors[side] = colour;
+            else piece.InitializeHair(record.hairPieceLenghts[side], piece.GetStructure(), colour);
+            record.hairPieceColors[side] = colour;
             GlobalVariables.AddXpToBuffer("HairDye");
         }
-        if (curl && shown)
+        if (change == Change.Curl && shown)
         {
-            int structure = piece.GetStructure() == 0 ? 1 : 0;
-            piece.ChangeHairStructure(structure);
-            if (side < record.hairPieceStructures.Length) record.hairPieceStructures[side] = structure;
+            piece.ChangeHairStructure(piece.GetStructure() == 0 ? 1 : 0);
+            record.hairPieceStructures[side] = piece.GetStructure();
             GlobalVariables.AddXpToBuffer("Curls");
+        }
+        if (change == Change.Length && shown)
+        {
+            // Short grows long; a long lock is trimmed back, so the drops always show a change.
+            piece.ChangeHairLenght(piece.GetLenght() == 0 ? 1 : 0);
+            record.hairPieceLenghts[side] = piece.GetLenght();
+            GlobalVariables.AddXpToBuffer("HairGrowth");
         }
     }
 

@@ -53,8 +53,8 @@ public static class MakeUpLayout
     public const float TrayX = 760f;
     public const float ToolEntrySize = 200f;
 
-    /// <summary>A tray of four keeps clear of the next-stage arrow below it with smaller buttons.</summary>
-    public static float EntrySize(int count) => count >= 4 ? 170f : ToolEntrySize;
+    /// <summary>A tray of four or five keeps clear of the next-stage arrow below it with smaller buttons.</summary>
+    public static float EntrySize(int count) => count switch { >= 5 => 130f, 4 => 170f, _ => ToolEntrySize };
 
     public static float PictureSize(int count) => EntrySize(count) * 0.9f;
 
@@ -75,7 +75,9 @@ public static class MakeUpLayout
         1 => new[] { 60f },
         2 => new[] { 160f, -80f },
         3 => new[] { 250f, 40f, -170f },
-        _ => new[] { 320f, 155f, -10f, -175f },
+        4 => new[] { 320f, 155f, -10f, -175f },
+        // Five reach up under the stage dots to keep the arrow's corner free.
+        _ => new[] { 360f, 226f, 92f, -42f, -176f },
     };
 
     /// <summary>Each stage's opener of its slide tool: left, above the previous-stage arrow.</summary>

@@ -26,6 +26,7 @@ public sealed record MakeUpTool(string NodeName, string Picture, string? TintedP
     public static readonly MakeUpTool HairDyePink = new("HairDyePinkHolder", "HairDyePink");
     public static readonly MakeUpTool HairDyeTeal = new("HairDyeTealHolder", "HairDyeTeal");
     public static readonly MakeUpTool CurlingIron = new("CurlingIronHolder", "CurlingIron");
+    public static readonly MakeUpTool HairGrowth = new("HairGrowthHolder", "HairGrowthDrops");
 
     /// <summary>The tools of each stage, in tray order (stage 0 is the eye colour, chosen in the side menu).</summary>
     public static readonly MakeUpTool[][] Stages =
@@ -36,7 +37,7 @@ public sealed record MakeUpTool(string NodeName, string Picture, string? TintedP
         new[] { Mascara1, Mascara2, Mascara3, MascaraRemover },
         new[] { Blush, BlushRemover, BlushShimmer },
         new[] { Lipstick, LipstickRemover, LipstickShimmer },
-        new[] { HairSpray, HairDyePink, HairDyeTeal, CurlingIron },
+        new[] { HairSpray, HairDyePink, HairDyeTeal, CurlingIron, HairGrowth },
     };
 
     public static IEnumerable<MakeUpTool> All => Stages.SelectMany(s => s);

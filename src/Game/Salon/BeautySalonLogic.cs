@@ -30,7 +30,7 @@ public sealed partial class BeautySalonLogic : Component
     public Node? mythsHolder;
     public SpriteRenderer? fruitLeftEye;
     public SpriteRenderer? fruitRightEye;
-    public Sprite[] fruitsForEyes = Array.Empty<Sprite>();
+    public Sprite?[] fruitsForEyes = Array.Empty<Sprite?>();
     public Node? soundsHolder;
 
     /// <summary>Where the girl's lines show their words.</summary>

@@ -78,9 +78,14 @@ public static class BeautySalonScene
         var room = ShellStage.Canvas("BackgroundCanvas");
         var canvas = room.GetComponent<Canvas>()!;
         canvas.sortingLayerName = "Background";
-        var image = UiFactory.Stretch("Room", room).Node.AddComponent<Image>();
-        image.sprite = SalonArt.Shelf.Get("SalonRoom", 2f);
-        image.raycastTarget = false;
+        // Striped wall above the dado rail, panelling below it, then the room picture itself.
+        BackdropBuilder.Band("BleedWall", room, SalonArt.Shelf.Get("SalonRoomBleedWall", 0.25f), SalonLayout.RailY, null);
+        BackdropBuilder.Band("BleedFloor", room, SalonArt.Shelf.Get("SalonRoomBleedFloor", 0.25f), null, SalonLayout.RailY - 20f);
+        BackdropBuilder.Band("BleedRail", room, null, SalonLayout.RailY - 20f, SalonLayout.RailY).color = UiFactory.Html("#E98F7E");
+        BackdropBuilder.Picture("Room", room, SalonArt.Shelf.Get("SalonRoom", 2f));
+        // A cornice and a skirting board where a tall window shows more wall above and panelling below.
+        BackdropBuilder.Band("Cornice", room, null, 528f, 552f).color = UiFactory.Html("#E98F7E");
+        BackdropBuilder.Band("Skirting", room, null, -556f, -524f).color = UiFactory.Html("#C9705E");
     }
 
     private static void WireArrows(SceneShell shell, BeautySalonManager bsm)

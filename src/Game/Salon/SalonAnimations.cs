@@ -6,8 +6,8 @@ namespace BeautyDuel.Game.Salon;
 /// <summary>The salon's animations: stage panels sliding, the side menu, a tool landing back on its button.</summary>
 public static class SalonAnimations
 {
-    /// <summary>How far a panel travels off screen, in canvas units.</summary>
-    public const float PanelTravel = 2000f;
+    /// <summary>How far a panel travels off screen, in canvas units: past the sides of windows up to about 32:9.</summary>
+    public const float PanelTravel = 3000f;
 
     /// <summary>Where the side menu waits, left of its holder.</summary>
     public const float SideMenuHidden = -620f;

@@ -12,6 +12,12 @@ public static class SalonLayout
 {
     public const float GirlScale = 3.5f;
 
+    /// <summary>Texels over which every cream and rinse fades at its edge.</summary>
+    public const float BrushRim = 2.5f;
+
+    /// <summary>Top of the room picture's dado rail (canvas units): striped wall above, panelling below.</summary>
+    public const float RailY = -252f;
+
     /// <summary>World height of the girl's eyes.</summary>
     public const float EyesY = -0.1f;
 

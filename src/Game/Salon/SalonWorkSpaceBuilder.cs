@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Character.Girls;
+using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Painting;
 using BeautyDuel.Platform.Physics;
@@ -29,6 +30,8 @@ public static class SalonWorkSpaceBuilder
         display.chinTaper = 0.42f;
         var paint = mask.AddComponent<TouchPaint>();
         paint.sortingLayerName = Layer;
+        // The mask is stretched a few screen pixels to a texel: soft rims keep cream from painting in steps.
+        paint.brushSoftness = SalonLayout.BrushRim;
         logic.paintEngineFaceMask = paint;
 
         var zone = new Node("FaceContactZone", space);
@@ -41,9 +44,24 @@ public static class SalonWorkSpaceBuilder
         logic.mythsHolder = Blackheads(space);
         logic.fruitLeftEye = Fruit(space, "FruitLeftEye", -SalonLayout.EyeX);
         logic.fruitRightEye = Fruit(space, "FruitRightEye", SalonLayout.EyeX);
-        logic.fruitsForEyes = SalonSideMenuBuilder.Fruits.Select(f => SalonArt.Shelf.World(f, 160f)!).Where(s => s != null).ToArray();
+        logic.fruitsForEyes = FruitPictures(SalonSideMenuBuilder.Fruits, f => SalonArt.Shelf.World(f, 160f));
         space.SetActive(false);
         return space;
+    }
+
+    /// <summary>
+    /// One picture per fruit button, in button order: a fruit is found by its button's position, so
+    /// a missing picture keeps its slot (logged; that fruit draws nothing) instead of shifting the rest.
+    /// </summary>
+    public static Sprite?[] FruitPictures(IReadOnlyList<string> fruits, Func<string, Sprite?> draw)
+    {
+        var pictures = new Sprite?[fruits.Count];
+        for (int i = 0; i < fruits.Count; i++)
+        {
+            pictures[i] = draw(fruits[i]);
+            if (pictures[i] == null) Log.Warning($"Salon: no picture for the fruit {fruits[i]} (button {i}); it will draw nothing");
+        }
+        return pictures;
     }
 
     private static Node Blackheads(Node space)

@@ -25,8 +25,12 @@ internal static class BrushStamper
     {
         float rx = Math.Max(1, brush.Width) * 0.5f;
         float ry = Math.Max(1, brush.Height) * 0.5f;
-        int y0 = Math.Max(0, (int)MathF.Ceiling(cy - ry - 0.5f));
-        int y1 = Math.Min(t.Height - 1, (int)MathF.Floor(cy + ry - 0.5f));
+        float soft = Math.Max(0f, brush.Softness);
+        // A soft rim fades across the brush's edge: half inside, half outside.
+        float ext = soft * 0.5f;
+        float ex = rx + ext, ey = ry + ext;
+        int y0 = Math.Max(0, (int)MathF.Ceiling(cy - ey - 0.5f));
+        int y1 = Math.Min(t.Height - 1, (int)MathF.Floor(cy + ey - 0.5f));
         if (y0 > y1) return (int.MaxValue, -1);
         var pattern = brush.Pattern;
         ReadOnlySpan<uint> pat = pattern != null ? pattern.Raw : default;
@@ -37,13 +41,14 @@ internal static class BrushStamper
         int rowMin = int.MaxValue, rowMax = -1;
         for (int y = y0; y <= y1; y++)
         {
-            float half = rx;
+            float dy = y + 0.5f - cy;
+            float half = ex;
             if (circle)
             {
-                float dy = (y + 0.5f - cy) / ry;
-                float k = 1f - dy * dy;
+                float ny = dy / ey;
+                float k = 1f - ny * ny;
                 if (k < 0f) continue;
-                half = rx * MathF.Sqrt(k);
+                half = ex * MathF.Sqrt(k);
             }
             int x0 = Math.Max(0, (int)MathF.Ceiling(cx - half - 0.5f));
             int x1 = Math.Min(t.Width - 1, (int)MathF.Floor(cx + half - 0.5f));
@@ -51,7 +56,7 @@ internal static class BrushStamper
             if (y < rowMin) rowMin = y;
             rowMax = y;
             int row = y * t.Width;
-            if (pattern == null && !brush.Additive && t.Guard == null)
+            if (pattern == null && !brush.Additive && t.Guard == null && soft <= 0f)
             {
                 t.Pixels.Slice(row + x0, x1 - x0 + 1).Fill(flat); // the common flat brush: whole spans
                 continue;
@@ -59,6 +64,8 @@ internal static class BrushStamper
             int prow = pattern != null ? (y % ph) * pw : 0;
             for (int x = x0; x <= x1; x++)
             {
+                float cover = soft <= 0f ? 1f : Coverage(x + 0.5f - cx, dy, rx, ry, soft, circle);
+                if (cover <= 0f) continue;
                 int i = row + x;
                 if (t.Guard != null && (t.Guard[i] & t.GuardMask) != 0) continue;
                 if (t.Marks != null)
@@ -66,17 +73,54 @@ internal static class BrushStamper
                     if (t.Marks[i] == t.MarkId) continue;
                     t.Marks[i] = t.MarkId;
                 }
-                if (pattern == null)
-                {
-                    t.Pixels[i] = brush.Additive ? Over(t.Pixels[i], flat, (int)(flat >> 24)) : flat;
-                    continue;
-                }
-                uint p = pat[prow + x % pw];
-                int a = (int)(p >> 24) * alphaScale / 255;
-                t.Pixels[i] = brush.Additive ? Over(t.Pixels[i], p, a) : (p & 0x00FFFFFFu) | ((uint)a << 24);
+                uint v = pattern == null ? flat : pat[prow + x % pw];
+                int a = pattern == null ? (int)(flat >> 24) : (int)(v >> 24) * alphaScale / 255;
+                if (brush.Additive) t.Pixels[i] = Over(t.Pixels[i], v, (int)(a * cover + 0.5f));
+                else if (cover >= 1f) t.Pixels[i] = (v & 0x00FFFFFFu) | ((uint)a << 24);
+                else t.Pixels[i] = Rim(t.Pixels[i], v, a, cover);
             }
         }
         return (rowMin, rowMax);
+    }
+
+    /// <summary>How much of a pixel at (dx, dy) from the centre the brush covers: 1 well inside, 0 outside, a ramp across the rim.</summary>
+    private static float Coverage(float dx, float dy, float rx, float ry, float soft, bool circle)
+    {
+        float inside; // texels from the rim, inwards
+        if (circle)
+        {
+            float e = MathF.Sqrt(dx * dx / (rx * rx) + dy * dy / (ry * ry));
+            inside = (1f - e) * MathF.Sqrt(rx * ry);
+        }
+        else inside = MathF.Min(rx - MathF.Abs(dx), ry - MathF.Abs(dy));
+        return Math.Clamp(inside / soft + 0.5f, 0f, 1f);
+    }
+
+    /// <summary>
+    /// A rim pixel of a replacing brush. Painting turns the colour towards the brush by the coverage
+    /// and raises alpha to the painted share (never lowers it); erasing (alpha 0) caps alpha by what
+    /// the rim leaves. The alpha ramp keeps its shape when stamps along a stroke overlap.
+    /// </summary>
+    private static uint Rim(uint dst, uint paint, int alpha, float cover)
+    {
+        int da = (int)(dst >> 24);
+        if (alpha == 0)
+        {
+            int cap = (int)(255f * (1f - cover) + 0.5f);
+            return da <= cap ? dst : (dst & 0x00FFFFFFu) | ((uint)cap << 24);
+        }
+        int na = (int)(alpha * cover + 0.5f);
+        if (da == 0) return (paint & 0x00FFFFFFu) | ((uint)na << 24);
+        // Over other paint the colour turns by the coverage, so one cream meets another softly.
+        na = Math.Max(na, da);
+        uint r = Mix(dst, paint, 0, cover), g = Mix(dst, paint, 8, cover), b = Mix(dst, paint, 16, cover);
+        return r | g | b | ((uint)na << 24);
+    }
+
+    private static uint Mix(uint from, uint to, int shift, float t)
+    {
+        float a = (from >> shift) & 0xFF, b = (to >> shift) & 0xFF;
+        return (uint)(a + (b - a) * t + 0.5f) << shift;
     }
 
     /// <summary>Source-over of colour <paramref name="src"/> with alpha <paramref name="sa"/> (0..255) on straight-alpha <paramref name="dst"/>.</summary>

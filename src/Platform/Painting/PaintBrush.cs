@@ -30,6 +30,12 @@ public sealed record PaintBrush
     /// <summary>A pattern's alpha is further scaled by the colour's alpha (flat brushes always paint their colour's alpha).</summary>
     public bool UseBrushAlpha { get; init; }
 
+    /// <summary>
+    /// Width in texels of the rim over which the brush fades out, half inside its size and half
+    /// outside (0: a hard edge). A soft rim paints and erases alike.
+    /// </summary>
+    public float Softness { get; init; }
+
     /// <summary>Largest gap between stamps along a stroke: a quarter of the smaller side, at least one pixel.</summary>
     public float Spacing => MathF.Max(1f, Math.Min(Width, Height) / 4f);
 }

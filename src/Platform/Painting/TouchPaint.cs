@@ -32,6 +32,9 @@ public sealed partial class TouchPaint : Component, IWorldRenderer
     public int sortingOrder;
     public Color color = Color.white;
 
+    /// <summary>Scene-set: the soft rim (texels) every brush chosen by <see cref="SetVectorBrush"/> gets; 0 keeps hard edges.</summary>
+    public float brushSoftness;
+
     private PaintBrush brush = new() { Width = 8, Height = 8 };
     private PaintSurface? surface;
     private Texture2D? original;
@@ -65,6 +68,7 @@ public sealed partial class TouchPaint : Component, IWorldRenderer
             CanDrawOnBlack = canDrawOnBlack,
             UseLockMask = useLockMask,
             UseBrushAlpha = useBrushAlpha,
+            Softness = brushSoftness,
         };
         surface?.EndStroke();
     }

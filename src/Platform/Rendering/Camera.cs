@@ -4,13 +4,22 @@ using BeautyDuel.Platform.Core;
 namespace BeautyDuel.Platform.Rendering;
 
 /// <summary>
-/// Orthographic camera looking along +z. <see cref="orthographicSize"/> is half the visible height
-/// in world units (5: ten units tall). Screen points are pixels from the bottom-left, y up; their
-/// z is the distance in front of the camera.
+/// Orthographic camera looking along +z. <see cref="orthographicSize"/> is half the height of the
+/// reference area in world units (5: ten units tall), whose shape is <see cref="referenceAspect"/>.
+/// With <see cref="expand"/> (the default) that whole area stays visible on any screen, as the
+/// canvas scaler's "expand" keeps its 1920×1080: a wider screen shows more world at the sides, a
+/// taller one more above and below, and world and canvas keep one factor. Screen points are pixels
+/// from the bottom-left, y up; their z is the distance in front of the camera.
 /// </summary>
 public sealed class Camera : Component
 {
     public float orthographicSize = 5f;
+
+    /// <summary>Width / height of the reference area (the canvas's 1920×1080).</summary>
+    public float referenceAspect = 16f / 9f;
+
+    /// <summary>Off: the visible height is always <see cref="orthographicSize"/> × 2, whatever the width.</summary>
+    public bool expand = true;
 
     /// <summary>The first enabled camera marked main, in the loaded scenes.</summary>
     public static Camera? main
@@ -32,7 +41,16 @@ public sealed class Camera : Component
     private ScreenInfo ScreenSize => Engine.Require().Service<ScreenInfo>();
 
     /// <summary>World units per screen pixel.</summary>
-    public float UnitsPerPixel => orthographicSize * 2f / Math.Max(1, ScreenSize.Height);
+    public float UnitsPerPixel
+    {
+        get
+        {
+            var s = ScreenSize;
+            float byHeight = orthographicSize * 2f / Math.Max(1, s.Height);
+            if (!expand || referenceAspect <= 0f) return byHeight;
+            return MathF.Max(byHeight, orthographicSize * 2f * referenceAspect / Math.Max(1, s.Width));
+        }
+    }
 
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
@@ -49,7 +67,7 @@ public sealed class Camera : Component
     public Matrix4x4 WorldToScreenMatrix()
     {
         var s = screenCache ??= ScreenSize;
-        var key = (Node.TransformEpoch, s.Width, s.Height, orthographicSize);
+        var key = (Node.TransformEpoch, s.Width, s.Height, orthographicSize * (expand ? referenceAspect : -1f));
         if (key == matrixKey) return worldToScreen;
         var cam = Node.Position;
         float ppu = 1f / UnitsPerPixel;

@@ -5,14 +5,19 @@ namespace BeautyDuel.Platform.UI;
 
 /// <summary>
 /// How canvas units map to screen pixels for the canvas on the same node. With
-/// <see cref="ScaleMode.ScaleWithScreenSize"/> the factor blends the width ratio and the height
-/// ratio logarithmically by <see cref="matchWidthOrHeight"/> (0 width, 1 height; values outside
-/// are held to that range), so a 1920×1080 layout fills any window of the same shape exactly.
+/// <see cref="ScaleMode.ScaleWithScreenSize"/> and <see cref="ScreenMatchMode.Expand"/> (the
+/// default) the whole reference area is always visible, with the same factor as the world camera
+/// (<see cref="Rendering.Camera"/>); with <see cref="ScreenMatchMode.MatchWidthOrHeight"/> the factor
+/// blends the width ratio and the height ratio logarithmically by <see cref="matchWidthOrHeight"/>
+/// (0 width, 1 height; values outside are held to that range).
 /// </summary>
 public sealed class CanvasScaler : Component
 {
     public ScaleMode uiScaleMode = ScaleMode.ScaleWithScreenSize;
     public Vector2 referenceResolution = new(1920f, 1080f);
+    public ScreenMatchMode screenMatchMode = ScreenMatchMode.Expand;
+
+    /// <summary>Used only with <see cref="ScreenMatchMode.MatchWidthOrHeight"/>.</summary>
     public float matchWidthOrHeight;
 
     /// <summary>Pixels per canvas unit in <see cref="ScaleMode.ConstantPixelSize"/>.</summary>
@@ -23,6 +28,8 @@ public sealed class CanvasScaler : Component
     {
         if (uiScaleMode == ScaleMode.ConstantPixelSize) return scaleFactor > 0 ? scaleFactor : 1f;
         if (referenceResolution.X <= 0 || referenceResolution.Y <= 0 || screenWidth <= 0 || screenHeight <= 0) return 1f;
+        if (screenMatchMode == ScreenMatchMode.Expand)
+            return MathF.Min(screenWidth / referenceResolution.X, screenHeight / referenceResolution.Y);
         float logWidth = MathF.Log2(screenWidth / referenceResolution.X);
         float logHeight = MathF.Log2(screenHeight / referenceResolution.Y);
         float t = Math.Clamp(matchWidthOrHeight, 0f, 1f);

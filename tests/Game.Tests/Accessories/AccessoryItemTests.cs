@@ -87,6 +87,27 @@ public class AccessoryItemTests
     }
 
     [Fact]
+    public void On_arrival_the_lists_mark_what_she_wears_and_the_next_choice_moves_that_mark()
+    {
+        using var h = new AccessoriesHarness(dress: r =>
+        {
+            r.earringsSprite = AccessoriesHarness.Set(0).elements[3];
+            r.tiaraSprite = null;
+        });
+
+        Assert.True(h.Entry(0, 4).GetChild(0).ActiveSelf);
+        Assert.True(h.Entry(3, 0).GetChild(0).ActiveSelf);
+        // One mark per list: the worn piece, or the none entry.
+        for (int c = 0; c < 4; c++)
+            Assert.Single(h.Node($"{AccessoriesHarness.Lists}/{AccessoriesHarness.ListNames[c]}/Grid").Children, e => e.GetChild(0).ActiveSelf);
+
+        h.Choose(0, 6);
+
+        Assert.False(h.Entry(0, 4).GetChild(0).ActiveSelf);
+        Assert.True(h.Entry(0, 6).GetChild(0).ActiveSelf);
+    }
+
+    [Fact]
     public void A_locked_item_weighs_its_lock_in_experience()
     {
         using var h = new AccessoriesHarness();

@@ -112,6 +112,23 @@ public class HairPieceTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_is_changing_while_a_fade_or_ease_runs_and_not_after_its_node_was_hidden_midway()
+    {
+        piece.ChangeHairColor(Color.Html("#1FBFB0"));
+        Assert.True(piece.IsChanging);
+        runner.AdvanceSeconds(1.1);
+        Assert.False(piece.IsChanging);
+
+        piece.ChangeHairLenght(1);
+        runner.AdvanceSeconds(0.5);
+        Assert.True(piece.IsChanging);
+        piece.Node.SetActive(false);
+        runner.Step();
+        piece.Node.SetActive(true);
+        Assert.False(piece.IsChanging, "a fade stopped with its node does not hold the next change back");
+    }
+
+    [Fact]
     public void A_new_structure_fades_within_the_current_length()
     {
         piece.ChangeHairStructure(1);

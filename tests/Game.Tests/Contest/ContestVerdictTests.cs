@@ -104,6 +104,29 @@ public class ContestVerdictTests
     }
 
     [Fact]
+    public void Pressing_vote_and_edit_again_while_the_scores_count_starts_no_second_count_and_keeps_the_girls()
+    {
+        using var h = new ContestHarness(() => Votes(0, 40));
+        h.Press(ContestHarness.Vote);
+        h.Runner.Step(30);
+        h.Press(ContestManager.MessageOkPath);
+        // A child who keeps tapping while the pop-up goes and the scores start to count.
+        for (int i = 0; i < 24; i++)
+        {
+            h.Press(i % 2 == 0 ? ContestHarness.Vote : ContestHarness.Edit + "1");
+            h.Runner.Step(4);
+        }
+        h.Runner.AdvanceSeconds(10);
+
+        Assert.Equal(1, h.VotingPlays);
+        Assert.False(h.Node(ContestManager.MessagePopUpPath).ActiveSelf);
+        Assert.True(h.Node(ContestManager.BattlePopUpPath).ActiveSelf);
+        Assert.Equal("40", h.Contest.points[0].text);
+        Assert.False(GlobalVariables.readyToContest);
+        Assert.Equal(Game.Kit.SceneNames.Battle, h.Engine.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
     public void The_menu_button_is_locked_while_the_scores_count()
     {
         using var h = new ContestHarness(() => Votes(1, 40));

@@ -1,5 +1,7 @@
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.DressUp;
+using BeautyDuel.Game.Kit;
+using BeautyDuel.Game.Shell;
 using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Storage;
 
@@ -95,5 +97,32 @@ public class CategoryPanelTests
         expected.TakeWornItemsFrom(h.Engine.Resources.Load<Game.Character.CharacterDressUpData>(Game.Character.Catalogs.CatalogPaths.DefaultOutfit(0, 0))!);
         Assert.Equal(expected.Entries, h.Record.Entries);
         Assert.Contains(h.Record.Entries, e => e != null);
+    }
+
+    [Fact]
+    public void The_repeat_dialogs_yes_starts_the_room_again_with_her_in_the_default_outfit()
+    {
+        using var h = new DressUpHarness();
+        // A blouse takes her default dress off, on the girl and in the record.
+        h.Choose(1, 2);
+        Assert.Null(h.Record.dressTemplate);
+        h.Node("Canvas/PopUps/PopUpDialogRepeat").SetActive(true);
+        h.Runner.Step(40);
+        bool again = false;
+        h.Engine.Scenes.SceneArrived += s => again |= s == SceneNames.DressUp;
+
+        h.Press(h.Node(DressUpManager.RepeatYesPath));
+
+        Assert.Equal(SceneNames.DressUp, MenuManager.nameOfSceneToLoad);
+        Assert.True(h.Runner.RunUntil(() => again, 900));
+        h.Runner.Step(5);
+        var girl = h.Manager.characterSetUp!;
+        var dress = h.Record.dressTemplate;
+        Assert.NotNull(dress);
+        Assert.Contains(new[] { girl.dress1InspectorHolder, girl.dress2InspectorHolder, girl.dress3InspectorHolder, girl.dress4InspectorHolder },
+            holder => holder!.ActiveSelf);
+        Assert.False(girl.blousesInspectorHolder!.ActiveSelf);
+        Assert.True(h.Marked(0, h.Manager.dresses!.elements.ToList().IndexOf(dress!)));
+        Assert.False(h.Marked(1, 2));
     }
 }

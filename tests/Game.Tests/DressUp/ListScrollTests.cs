@@ -1,4 +1,5 @@
 using System.Numerics;
+using BeautyDuel.Game.DressUp;
 
 namespace BeautyDuel.Game.Tests.DressUp;
 
@@ -64,5 +65,30 @@ public class ListScrollTests
         h.ShowEntry(0, 0);
         h.Runner.Step();
         Assert.True(stars.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    public void The_arrows_glide_the_list_a_row_down_and_back_up_with_a_click(int tab)
+    {
+        using var h = new DressUpHarness();
+        // The room's clicks come from the game's sound manager, which a visit finds already there.
+        Game.Shell.SoundManager.EnsureCreated();
+        h.Open(tab);
+        var scroll = h.Scroll(tab);
+        float end = scroll.content!.rect.height - scroll.viewport!.rect.height;
+        var panel = h.Node($"{DressUpHarness.Room}/CategoriesHolder/Category{tab}/AnimationHolder");
+        int clicks = h.Audio.Played.Count(c => c == Content.Sounds.SoundNames.ButtonClick);
+
+        h.Press(panel.FindChild("ButtonScrollDown")!);
+        h.Runner.Step(90);
+        Assert.Equal(Math.Min(DressUpListBuilder.Cell, end), scroll.content.anchoredPosition.Y, 1f);
+        Assert.True(scroll.Enabled);
+
+        h.Press(panel.FindChild("ButtonScrollUp")!);
+        h.Runner.Step(90);
+        Assert.Equal(0f, scroll.content.anchoredPosition.Y, 1f);
+        Assert.Equal(clicks + 2, h.Audio.Played.Count(c => c == Content.Sounds.SoundNames.ButtonClick));
     }
 }

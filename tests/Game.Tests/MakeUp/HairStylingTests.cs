@@ -69,32 +69,92 @@ public class HairStylingTests
     }
 
     [Fact]
-    public void A_styled_lock_is_shown_in_the_contest_as_it_left_the_studio()
+    public void The_growth_drops_grow_a_dyed_lock_long_with_a_cross_fade_and_trim_a_long_one_back_but_leave_an_undyed_one()
     {
-        GameReset.Run();
-        using var runner = new Platform.Headless.HeadlessRunner();
-        GameSetup.Register(runner.Engine);
-        runner.Engine.Scenes.CreateEmpty("Contest stand");
-        var girl = Node.Instantiate(GirlTemplates.Get(2)!);
-        var setUp = girl.GetComponent<CharacterSetUp>()!;
-        var record = new CharacterDressUpData { hairPieceLenght = 0 };
-        record.hairPieceStructures[1] = 1;
-        record.hairPieceColors[1] = Color.Html("#1FBFB0");
-
-        setUp.SetUpCharacterFor("Battle", record, new CharacterMakeUpData());
-
-        var holder = setUp.HairPiecesHolder!;
-        Assert.True(holder.ActiveInHierarchy);
-        var right = holder.GetChild(1).GetComponent<HairPiece>()!;
-        Assert.True(right.Variant(0, 1)!.ActiveSelf);
-        Assert.Equal("1FBFB0FF", MeshColor(right.Variant(0, 1)!).ToHtmlRGBA());
+        using var h = new StudioHarness(girl: 2, slot: 0);
+        h.GoToStage(6);
+        var holder = h.Girl.HairPiecesHolder!;
         var left = holder.GetChild(0).GetComponent<HairPiece>()!;
-        Assert.False(left.Variant(0, 0)!.ActiveSelf, "an undyed lock stays away");
+        var right = holder.GetChild(1).GetComponent<HairPiece>()!;
+        var drops = h.Tool(6, MakeUpTool.HairGrowth.NodeName);
+        var record = GlobalVariables.mainCharacterDressUpData[0];
 
-        // Unstyled, the locks stay away.
-        var plain = Node.Instantiate(GirlTemplates.Get(2)!).GetComponent<CharacterSetUp>()!;
-        plain.SetUpCharacterFor("Battle", new CharacterDressUpData(), new CharacterMakeUpData());
-        Assert.False(plain.HairPiecesHolder!.ActiveSelf);
-        GameReset.Run();
+        h.Drag(drops, HairStylingTools.TipOffset, LockAt(right));
+        h.Hold(130);
+        Assert.Equal(0, right.GetLenght());
+        Assert.False(right.Variant(1, 0)!.ActiveSelf, "an undyed lock does not grow");
+
+        h.Drag(h.Tool(6, MakeUpTool.HairDyeTeal.NodeName), HairStylingTools.TipOffset, LockAt(right));
+        h.Drag(drops, HairStylingTools.TipOffset, LockAt(right));
+        h.Hold(50);
+        Assert.True(right.Variant(0, 0)!.ActiveSelf && right.Variant(1, 0)!.ActiveSelf, "both lengths show mid-fade");
+        Assert.InRange(MeshColor(right.Variant(1, 0)!).a, 0.2f, 0.8f);
+        Assert.Equal(right.GetColorHtml()[..6], MeshColor(right.Variant(1, 0)!).ToHtmlRGBA()[..6]);
+        h.Hold(90);
+        Assert.False(right.Variant(0, 0)!.ActiveSelf);
+        Assert.Equal(1f, MeshColor(right.Variant(1, 0)!).a);
+        Assert.Equal(new[] { 0, 1 }, record.hairPieceLenghts);
+
+        // Curled while long, then trimmed: the curls stay, the length goes back.
+        h.Drag(h.Tool(6, MakeUpTool.CurlingIron.NodeName), HairStylingTools.TipOffset, LockAt(right));
+        h.Hold(130);
+        h.Drag(drops, HairStylingTools.TipOffset, LockAt(right));
+        h.Hold(130);
+        Assert.True(right.Variant(0, 1)!.ActiveSelf);
+        Assert.False(right.Variant(1, 1)!.ActiveSelf || right.Variant(1, 0)!.ActiveSelf);
+        Assert.Equal(new[] { 0, 0 }, record.hairPieceLenghts);
+        Assert.Equal(new[] { 0, 1 }, record.hairPieceStructures);
+        Assert.False(left.Variant(1, 0)!.ActiveSelf);
+    }
+
+    /// <summary>A child rarely waits for a look to settle: a second tool let go mid-change still ends in both changes.</summary>
+    [Theory]
+    [InlineData("HairDyeTealHolder", "CurlingIronHolder")]
+    [InlineData("CurlingIronHolder", "HairDyeTealHolder")]
+    [InlineData("HairDyeTealHolder", "HairGrowthHolder")]
+    [InlineData("HairGrowthHolder", "HairDyeTealHolder")]
+    public void A_tool_let_go_while_the_lock_is_still_changing_ends_in_both_changes(string first, string second)
+    {
+        using var h = new StudioHarness(girl: 1, slot: 0);
+        h.GoToStage(6);
+        var left = h.Girl.HairPiecesHolder!.GetChild(0).GetComponent<HairPiece>()!;
+        h.Drag(h.Tool(6, MakeUpTool.HairDyePink.NodeName), HairStylingTools.TipOffset, LockAt(left));
+        h.Drag(h.Tool(6, first), HairStylingTools.TipOffset, LockAt(left));
+        h.Drag(h.Tool(6, second), HairStylingTools.TipOffset, LockAt(left));
+        h.Hold(400);
+
+        bool curled = first == "CurlingIronHolder" || second == "CurlingIronHolder";
+        var (length, structure) = curled ? (0, 1) : (1, 0);
+        Assert.Equal((length, structure), (left.GetLenght(), left.GetStructure()));
+        Assert.Equal("1FBFB0FF", left.GetColorHtml());
+        Assert.Equal("1FBFB0FF", MeshColor(left.Variant(length, structure)!).ToHtmlRGBA());
+        Assert.False(left.Variant(0, 0)!.ActiveSelf, "the old look is gone");
+        var record = GlobalVariables.mainCharacterDressUpData[0];
+        Assert.Equal(("1FBFB0FF", length, structure), (record.hairPieceColors[0]!.Value.ToHtmlRGBA(), record.hairPieceLenghts[0], record.hairPieceStructures[0]));
+    }
+
+    [Fact]
+    public void The_contest_shows_each_girls_locks_as_they_left_the_studio()
+    {
+        using var h = new Contest.ContestHarness(() =>
+        {
+            var record = GlobalVariables.mainCharacterDressUpData[1];
+            record.hairPieceLenght = 0;
+            record.hairPieceLenghts[1] = 1;
+            record.hairPieceStructures[1] = 1;
+            record.hairPieceColors[1] = Color.Html("#1FBFB0");
+        });
+        var girls = h.Contest.contestants.Select(c => c.contestant!.GetComponent<CharacterSetUp>()!).ToArray();
+
+        var right = girls[1].HairPiecesHolder!.GetChild(1).GetComponent<HairPiece>()!;
+        Assert.True(right.Variant(1, 1)!.ActiveInHierarchy, "long and curled on stage");
+        Assert.Equal("1FBFB0FF", MeshColor(right.Variant(1, 1)!).ToHtmlRGBA());
+        Assert.Equal("1FBFB0FF", right.GetColorHtml());
+        Assert.False(right.Variant(0, 1)!.ActiveSelf || right.Variant(0, 0)!.ActiveSelf, "no short look under the long one");
+        var left = girls[1].HairPiecesHolder!.GetChild(0).GetComponent<HairPiece>()!;
+        Assert.All(new[] { (0, 0), (0, 1), (1, 0), (1, 1) }, v => Assert.False(left.Variant(v.Item1, v.Item2)!.ActiveSelf, "an undyed lock stays away"));
+
+        // The girl whose locks were never styled shows none.
+        Assert.False(girls[0].HairPiecesHolder!.ActiveInHierarchy);
     }
 }

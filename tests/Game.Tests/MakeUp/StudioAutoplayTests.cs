@@ -37,5 +37,11 @@ public class StudioAutoplayTests
         var shimmers = makeUp["shimmers"]!.AsArray().Select(n => (bool)n!).ToArray();
         Assert.All(shimmers, Assert.True);
         Assert.Same(h.Hamm.hair!.elements[6], GlobalVariables.mainCharacterDressUpData[slot].hairTemplate);
+
+        // The side locks: left pink and curled, right teal and grown long.
+        var locks = StateDump.Build(h.Engine)["store"]!["mainCharacterDressUpData"]![slot]!["hairPieces"]!;
+        Assert.Equal(new[] { "FF3FA4FF", "1FBFB0FF" }, locks["colors"]!.AsArray().Select(n => (string)n!).ToArray());
+        Assert.Equal(new[] { 1, 0 }, locks["structures"]!.AsArray().Select(n => (int)n!).ToArray());
+        Assert.Equal(new[] { 0, 1 }, locks["lengths"]!.AsArray().Select(n => (int)n!).ToArray());
     }
 }

@@ -1,5 +1,6 @@
 using BeautyDuel.Game.Core;
 using BeautyDuel.Game.Salon;
+using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 
 namespace BeautyDuel.Game.Tests.Salon;
@@ -140,5 +141,21 @@ public class SideMenuTests
         h.Runner.Step(30);
         h.PressAt(h.ScreenOfWorld(h.Logic.fruitLeftEye!.Node.Position));
         Assert.False(h.Logic.fruitLeftEye.Enabled);
+    }
+
+    [Fact]
+    public void A_missing_fruit_picture_keeps_its_slot_so_later_fruits_stay_themselves()
+    {
+        using var h = AtFruitStage();
+        var drawn = SalonSideMenuBuilder.Fruits.ToDictionary(f => f, f => new Sprite(new Texture2D(4, 4, f), new Rect(0, 0, 4, 4), new System.Numerics.Vector2(0.5f), 100f));
+        h.Logic.fruitsForEyes = SalonWorkSpaceBuilder.FruitPictures(SalonSideMenuBuilder.Fruits, f => f == "Lemon" ? null : drawn[f]);
+
+        h.Press(Entry(h, "Kiwi").GetChild(4));
+        Assert.Same(drawn["Kiwi"], h.Logic.fruitLeftEye!.sprite);
+        Assert.Contains(h.Runner.LogLines, l => l.Contains("no picture for the fruit Lemon (button 1)"));
+
+        h.Press(Entry(h, "Lemon").GetChild(4));
+        Assert.Null(h.Logic.fruitLeftEye.sprite);
+        Assert.Null(h.Logic.fruitRightEye!.sprite);
     }
 }

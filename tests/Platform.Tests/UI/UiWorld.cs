@@ -40,6 +40,7 @@ internal sealed class UiWorld : IDisposable
         var node = new Node(name, parent);
         node.AddComponent<RectTransform>();
         var scaler = node.AddComponent<CanvasScaler>();
+        scaler.screenMatchMode = ScreenMatchMode.MatchWidthOrHeight;
         scaler.matchWidthOrHeight = match;
         var canvas = node.AddComponent<Canvas>();
         canvas.sortingLayerName = layer;

@@ -31,7 +31,10 @@ public static class HomeLayout
     /// <summary>How far below her root a girl's soles are at scale 1 (world units).</summary>
     public const float FeetBelowRoot = 7f;
 
-    public const float CrownY = 322f;
+    /// <summary>The celebration crown: beside her head, low enough to stay under the title ribbon.</summary>
+    public const float CrownY = 250f;
+    public const float CrownShiftX = 180f;
+    public static readonly Vector2 CrownSize = new(160f, 118f);
     public const float PadlockY = 20f;
 
     /// <summary>The locked girl's wait, her time-left badge over her name plate and her video button.</summary>
@@ -41,15 +44,19 @@ public static class HomeLayout
     public const float VideoY = -225f;
     public static readonly Vector2 VideoSize = new(260f, 116f);
 
-    public const float BubbleY = 300f;
+    /// <summary>The name bubble: beside her face, its top under the title ribbon.</summary>
+    public const float BubbleY = 170f;
     public const float BubbleShiftX = 330f;
-    public static readonly Vector2 BubbleSize = new(520f, 300f);
-    public const int BubbleFontSize = 118;
+    public static readonly Vector2 BubbleSize = new(460f, 264f);
+    public const int BubbleFontSize = 104;
 
     /// <summary>Sorting order of the bubbles on the UI layer: above the selection confetti.</summary>
     public const int BubbleOrder = 30;
 
     public const float TitleY = 432f;
+
+    /// <summary>Where the stage picture's floor meets its drapes at the sides (its bleed changes there).</summary>
+    public const float FloorLineY = -330f;
 
     /// <summary>A girl's world position: her feet on her podium, above her plate.</summary>
     public static Vector3 GirlPosition(int index) =>

@@ -37,7 +37,7 @@ public static class HomeNamesBuilder
             nameNode.AddComponent<Animator>().controller = HomeAnimations.NameController;
             var texts = new List<Text?>();
 
-            var button = NameButton(nameNode, texts);
+            var button = NameButton(nameNode, texts, i);
             button.onClick.AddPersistentListener(menu, nameof(MenuManager.ButtonClickSound));
             button.onClick.AddPersistentListener(home, nameof(HomeScreen.SelectCharacter), i);
 
@@ -51,7 +51,7 @@ public static class HomeNamesBuilder
         home.nameBubbles = bubbles;
     }
 
-    private static Button NameButton(Node nameNode, List<Text?> texts)
+    private static Button NameButton(Node nameNode, List<Text?> texts, int index)
     {
         var size = HomeLayout.ColumnSize;
         var plateAt = HomeLayout.InColumn(HomeLayout.PlateY);
@@ -59,16 +59,16 @@ public static class HomeNamesBuilder
         var button = HomeUi.HitArea("ButtonName", nameNode, plateAt, size, pivot);
         var plate = UiFactory.Image(HomeArt.Shelf, "Plate", button.Node, "name_plate", Vector2.Zero, HomeLayout.PlateSize, pivot);
         texts.AddRange(HomeUi.ShadowedText("TextName", plate.Node, HomeLayout.NameFontSize, NameInk, NameShade, new Vector2(0f, 6f), HomeLayout.PlateSize));
-        // Pops up over her head when she is chosen.
-        var crownAt = new Vector2(0f, HomeLayout.CrownY - HomeLayout.PlateY);
-        UiFactory.Image(HomeArt.Shelf, "Crown", button.Node, "crown", crownAt, new Vector2(190f, 140f), pivot).Node.SetActive(false);
+        // Pops up beside her head when she is chosen, on the side away from her name bubble: clear of
+        // a tiara she may wear and of the title above the girls.
+        var crownAt = new Vector2(-BubbleSide(index) * HomeLayout.CrownShiftX, HomeLayout.CrownY - HomeLayout.PlateY);
+        UiFactory.Image(HomeArt.Shelf, "Crown", button.Node, "crown", crownAt, HomeLayout.CrownSize, pivot).Node.SetActive(false);
         return button;
     }
 
     private static Node Bubble(Node nameNode, int index, List<Text?> texts)
     {
-        // The bubble opens towards the middle of the screen, its tail pointing at her face.
-        float side = HomeLayout.ColumnX[index] > 0f ? -1f : 1f;
+        float side = BubbleSide(index);
         var at = HomeLayout.InColumn(HomeLayout.BubbleY) + new Vector2(side * HomeLayout.BubbleShiftX, 0f);
         var bubble = UiFactory.Rect("SpeechBubble", nameNode, at, HomeLayout.BubbleSize).Node;
         // Its own canvas, so it is read over the other girls' columns and the confetti.
@@ -83,4 +83,7 @@ public static class HomeNamesBuilder
         bubble.SetActive(false);
         return bubble;
     }
+
+    // The bubble opens towards the middle of the screen, its tail pointing at her face.
+    private static float BubbleSide(int index) => HomeLayout.ColumnX[index] > 0f ? -1f : 1f;
 }

@@ -24,9 +24,10 @@ public static class HomeStageBuilder
         var backCanvas = back.AddComponent<Canvas>();
         backCanvas.overrideSorting = true;
         backCanvas.sortingLayerName = "Background";
-        var stage = back.AddComponent<Image>();
-        stage.sprite = HomeArt.Shelf.Get("stage", 0.75f);
-        stage.raycastTarget = false;
+        // Curtain folds above the stage's floor line, floor below it, then the stage itself.
+        BackdropBuilder.Band("BleedWall", back, HomeArt.Shelf.Get("stage_bleed_wall", 0.25f), HomeLayout.FloorLineY, null);
+        BackdropBuilder.Band("BleedFloor", back, HomeArt.Shelf.Get("stage_bleed_floor", 0.25f), null, HomeLayout.FloorLineY);
+        BackdropBuilder.Picture("Stage", back, HomeArt.Shelf.Get("stage", 0.75f));
         for (int i = 0; i < HomeLayout.GirlCount; i++)
             UiFactory.Image(HomeArt.Shelf, "Podium" + i, back, "podium", new Vector2(HomeLayout.ColumnX[i], HomeLayout.FeetY - 18f), new Vector2(440f, 130f));
     }

@@ -16,6 +16,9 @@ public static class CurtainBuilder
     public const int SortingOrder = 200;
     public static readonly Vector2 DrapeSize = new(1100f, 1240f);
 
+    /// <summary>How far the folds behind a drape reach past it, outwards and up and down, for wide and tall windows.</summary>
+    public static readonly Vector2 DrapeBleed = new(1600f, 1300f);
+
     /// <summary>"LoadingMenu/LoadingHolder/AnimationHolder" under <paramref name="canvas"/>, shown and closed.</summary>
     public static Node BuildLoadingMenu(Node canvas)
     {
@@ -34,10 +37,19 @@ public static class CurtainBuilder
     /// <summary>The drapes, pelmet and title, closed, under <paramref name="parent"/> (the transition and splash show just this).</summary>
     public static void BuildClosedCurtain(Node parent)
     {
-        UiFactory.Image("CurtainLeft", parent, "curtain_left", new Vector2(-CurtainAnimations.ClosedX, 0f), DrapeSize);
-        UiFactory.Image("CurtainRight", parent, "curtain_right", new Vector2(CurtainAnimations.ClosedX, 0f), DrapeSize);
-        UiFactory.Image("Valance", parent, "valance", new Vector2(0f, CurtainAnimations.ValanceClosedY), new Vector2(2400f, 300f));
+        Drape("CurtainLeft", parent, "curtain_left", -1f);
+        Drape("CurtainRight", parent, "curtain_right", 1f);
+        UiFactory.Image("Valance", parent, "valance", new Vector2(0f, CurtainAnimations.ValanceClosedY), new Vector2(3600f, 300f));
         UiFactory.Image("Title", parent, "title", new Vector2(0f, CurtainAnimations.TitleY), new Vector2(1000f, 460f));
+    }
+
+    // A drape on the side given (−1 left), with more folds behind it that move with it.
+    private static void Drape(string name, Node parent, string art, float side)
+    {
+        var drape = UiFactory.Rect(name, parent, new Vector2(side * CurtainAnimations.ClosedX, 0f), DrapeSize).Node;
+        var bleedSize = new Vector2(DrapeSize.X + DrapeBleed.X, DrapeSize.Y + 2f * DrapeBleed.Y);
+        UiFactory.Image("Folds", drape, "curtain_bleed", new Vector2(side * DrapeBleed.X / 2f, 0f), bleedSize, density: 0.2f);
+        UiFactory.Image("Drape", drape, art, Vector2.Zero, DrapeSize);
     }
 
     /// <summary>Makes <paramref name="node"/> its own canvas drawn above the scene at <paramref name="order"/>.</summary>

@@ -14,9 +14,7 @@ public static class IntroScene
 {
     public static void Build()
     {
-        if (GlobalVariables.instance == null || GlobalVariables.instance.IsDestroyed)
-            new Node(nameof(GlobalVariables)).AddComponent<GlobalVariables>();
-        SoundManager.EnsureCreated();
+        GameStart.Prepare();
 
         var canvas = ShellStage.Canvas();
         var stage = ShellStage.ClosedCurtain(canvas);

@@ -25,7 +25,8 @@ public static class PlaceholderScene
         var shell = SceneShellBuilder.Build(play ? ShellOptions.PlayScene with { BattleNoButton = scene == SceneNames.Battle } : ShellOptions.Plain);
         var content = UiFactory.Stretch("Content", shell.Canvas).Node;
         content.SetSiblingIndex(0);
-        UiFactory.FillImage("Background", content, "stage_backdrop", 0.5f);
+        // Nothing stands on this stage: its picture simply covers any window shape.
+        BackdropBuilder.Cover("Background", content, ArtShelf.Shell.Get("stage_backdrop", 0.5f));
 
         UiFactory.ShadowedText("SceneTitle", content, TitleOf(scene), 110, Ink, Glow, new Vector2(0f, 230f), new Vector2(1500f, 160f));
         UiFactory.Text("SceneSubtitle", content, SubtitleOf(scene), 56, Ink, new Vector2(0f, 90f), new Vector2(1500f, 90f));
