@@ -42,7 +42,7 @@ public sealed partial class ZRKTools : Component, IAdTools
 
     protected override void Update() => RunEvents(Time.unscaledDeltaTime);
 
-    /// <summary>Part 8.6 dialogs; shown when their templates are set.</summary>
+    /// <summary>The privacy and age dialogs; shown when their templates are set.</summary>
     public void ShowPrivacyPolicy() => privacyPolicyObj = ShowDialog(privacyPolicy, privacyPolicyObj);
 
     public void ShowAgeAppropriateTips() => AgeAppropriateTipsObj = ShowDialog(AgeAppropriateTips, AgeAppropriateTipsObj);
