@@ -13,6 +13,16 @@ public class PointerEdgeFeedTests
     private static readonly Vector2 OnButton = new(960, 540);
     private static readonly Vector2 Elsewhere = new(200, 900);
 
+    // One 200×200 button at the canvas centre, its handler's log returned; a frame run so it is live.
+    private static List<string> ButtonAtCentre(UiWorld w)
+    {
+        var canvas = w.AddCanvas("Canvas");
+        var log = new List<string>();
+        UiWorld.AddImage(canvas.Node, "Button", 0, 0, 200, 200).Node.AddComponent<RecordingHandler>().log = log;
+        w.Runner.Step();
+        return log;
+    }
+
     public static readonly TheoryData<string, bool[], bool, string[]> Polls = new()
     {
         // name, edges in one poll (true = press), held at the poll, events seen
@@ -29,10 +39,7 @@ public class PointerEdgeFeedTests
     public void Edges_inside_one_frame_reach_the_button_in_order(string _, bool[] edges, bool held, string[] expected)
     {
         using var w = new UiWorld();
-        var canvas = w.AddCanvas("Canvas");
-        var log = new List<string>();
-        UiWorld.AddImage(canvas.Node, "Button", 0, 0, 200, 200).Node.AddComponent<RecordingHandler>().log = log;
-        w.Runner.Step();
+        var log = ButtonAtCentre(w);
         var feed = new PointerEdgeFeed();
         foreach (var down in edges) feed.Report(OnButton, down);
 
@@ -47,10 +54,7 @@ public class PointerEdgeFeedTests
     public void A_tap_happens_where_it_was_made_not_where_the_pointer_is_polled()
     {
         using var w = new UiWorld();
-        var canvas = w.AddCanvas("Canvas");
-        var log = new List<string>();
-        UiWorld.AddImage(canvas.Node, "Button", 0, 0, 200, 200).Node.AddComponent<RecordingHandler>().log = log;
-        w.Runner.Step();
+        var log = ButtonAtCentre(w);
         var feed = new PointerEdgeFeed();
         feed.Report(OnButton, true);
         feed.Report(OnButton, false);
@@ -67,10 +71,7 @@ public class PointerEdgeFeedTests
     public void Without_edges_the_polled_state_alone_drives_the_pointer()
     {
         using var w = new UiWorld();
-        var canvas = w.AddCanvas("Canvas");
-        var log = new List<string>();
-        UiWorld.AddImage(canvas.Node, "Button", 0, 0, 200, 200).Node.AddComponent<RecordingHandler>().log = log;
-        w.Runner.Step();
+        var log = ButtonAtCentre(w);
         var feed = new PointerEdgeFeed();
 
         feed.Flush(w.Input, OnButton, held: true);
