@@ -20,7 +20,9 @@ public sealed class SignalTests : IDisposable
         var args = new List<string>
         {
             "--settings", In("s.json"), "--log", In("game.log"), "--dump-state", In("state.json"),
-            "--screenshots", In("shots"), "--quit-after", "600",
+            "--screenshots", In("shots"),
+            // Headless frames run as fast as they can: 600 s of game time can pass before the signal does.
+            "--quit-after", window ? "600" : "200000",
         };
         if (!window) args.Add("--headless");
         using var app = StartArrived(args, window);
