@@ -24,6 +24,7 @@ public sealed class FpsLog
     private double last;
     private string size = "";
     private RaylibBackend? window;
+    private readonly FrameSections? sections = FrameSections.Wanted ? new FrameSections() : null;
 
     private sealed class Row
     {
@@ -53,6 +54,9 @@ public sealed class FpsLog
         }
     }
 
+    /// <summary>Before each engine tick (only timed for the breakdown).</summary>
+    public void BeforeTick(Engine engine) => sections?.BeforeTick();
+
     /// <summary>After each presented frame: its time since the last one, charged to the active scene.</summary>
     public bool AfterFrame(Engine engine)
     {
@@ -63,6 +67,7 @@ public sealed class FpsLog
         last = now;
         if (first) return true;
         var scene = engine.Scenes.ActiveSceneName ?? "(none)";
+        if (window != null) sections?.AfterFrame(scene, window);
         if (!rows.TryGetValue(scene, out var row))
         {
             rows[scene] = row = new Row();
@@ -117,6 +122,11 @@ public sealed class FpsLog
             double median = Percentile(r.Millis, 0.5);
             string ratio = bareMedian > 0 ? (median / bareMedian).ToString("0.00", c) : "–";
             sb.AppendLine(c, $"| {name} | {r.Millis.Count} | {median:0.00} | {Percentile(r.Millis, 0.95):0.00} | {Fps(median)} | {ratio} | {r.FillSum / r.Millis.Count:0.00} | {r.FillMax:0.00} | {r.ResidentMax:0} | {r.GpuMax:0} | {r.HeapMax:0} |");
+        }
+        if (sections != null)
+        {
+            sb.AppendLine();
+            sb.Append(sections.Table());
         }
         return sb.ToString();
     }

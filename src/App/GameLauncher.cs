@@ -83,7 +83,11 @@ public static class GameLauncher
             var fps = options.FpsLogFile != null ? new FpsLog(options.FpsLogFile) : null;
             fps?.MeasureBare(backend);
             var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds, StopRequested = () => signals.Received };
-            if (fps != null) loop.AfterFrame(fps.AfterFrame);
+            if (fps != null)
+            {
+                loop.BeforeTick(fps.BeforeTick);
+                loop.AfterFrame(fps.AfterFrame);
+            }
             var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile ?? "(autoplay)", steps, engine, loop, shots, sim == null ? null : () => sim.CoversGame);
             loop.Run();
             Log.Info($"BeautyDuel ends: {loop.EndReason}, {engine.FrameCount} frames");

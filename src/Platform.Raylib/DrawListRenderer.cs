@@ -13,10 +13,17 @@ namespace BeautyDuel.Platform.Raylib;
 /// bottom-left; rlgl's 2D projection is y-down, so y is flipped here and nowhere else. Engine
 /// textures are uploaded bottom row first, so their v coordinate is used as it is.
 /// </summary>
-internal sealed class DrawListRenderer
+internal sealed class DrawListRenderer : IDisposable
 {
     private readonly GpuTextures gpu;
     private readonly TextCache texts;
+    private readonly UntintedShader untinted = new();
+
+    /// <summary>
+    /// Every draw through rlgl's own shader with bilinear sampling: the reference the cheaper
+    /// paths (untinted shader, nearest sampling of texel-for-pixel art) must match.
+    /// </summary>
+    public bool Plain { get; set; }
 
     public DrawListRenderer(GpuTextures gpu, TextCache texts)
     {
@@ -51,8 +58,12 @@ internal sealed class DrawListRenderer
                     blending = !command.Opaque;
                 }
                 var held = Whole;
-                uint id = command.Texture != null ? gpu.Get(command.Texture, out held) : Rlgl.GetTextureIdDefault();
+                bool fullDetail = false;
+                uint id = command.Texture != null ? gpu.Get(command.Texture, out held, out fullDetail) : Rlgl.GetTextureIdDefault();
                 var tris = vertices.Slice(command.FirstVertex, command.VertexCount - command.VertexCount % 3);
+                if (command.Texture is { } texture)
+                    gpu.Sample(texture, !Plain && fullDetail && TexelGrid.Aligned(tris, texture.Width, texture.Height));
+                untinted.Use(!Plain && White(command.Tint));
                 // The list is cut to the ink when the texture was known as it was built; the
                 // first frame of a picture is cut here, to what the GPU holds.
                 if (held != Whole && !InkClip.Inside(tris, held)) tris = Clipped(tris, held);
@@ -69,6 +80,7 @@ internal sealed class DrawListRenderer
                 Text(run, height);
             }
         }
+        untinted.Use(false);
         if (!blending)
         {
             Rlgl.DrawRenderBatchActive();
@@ -76,6 +88,10 @@ internal sealed class DrawListRenderer
         }
         if (clip != null) SetClip(null);
     }
+
+    private static bool White(PlatformColor c) => c.R8 == 255 && c.G8 == 255 && c.B8 == 255 && c.A8 == 255;
+
+    public void Dispose() => untinted.Dispose();
 
     private static readonly PlatformRect Whole = new(0, 0, 1, 1);
 
@@ -136,7 +152,7 @@ internal sealed class DrawListRenderer
     {
         var picture = texts.Get(run);
         if (picture == null || run.Color.a <= 0) return;
-        uint id = gpu.Get(picture);
+        uint id = gpu.Get(picture, out _, out bool fullDetail);
         // The picture is placed in the box by the alignment; lines sit on the box's middle, overflowing it evenly.
         var centre = run.Box.center;
         float left = run.Align switch
@@ -171,6 +187,8 @@ internal sealed class DrawListRenderer
         quad[3] = quad[0];
         quad[4] = quad[2];
         quad[5] = new DrawVertex(tl, new Vector2(0, 1));
+        gpu.Sample(picture, !Plain && fullDetail && TexelGrid.Aligned(quad, picture.Width, picture.Height));
+        untinted.Use(!Plain && White(run.Color));
         Triangles(id, Whole, quad, run.Color, height);
     }
 }

@@ -8,7 +8,9 @@ namespace BeautyDuel.Platform.Raylib;
 /// <summary>
 /// Screenshots of the last presented frame: the same draw list is drawn again into the back buffer
 /// (it has not changed since it was presented), read back and written as PNG, without presenting.
-/// Costs nothing on frames that take no picture.
+/// Costs nothing on frames that take no picture. With BEAUTYDUEL_SCREENSHOTS_PLAIN=1 each picture
+/// is also written as drawn by the renderer's plain path (<c>NAME.plain.png</c>), from the same
+/// list, so the cheaper paths can be compared with it pixel for pixel.
 /// </summary>
 internal sealed class FrameCapture
 {
@@ -16,7 +18,24 @@ internal sealed class FrameCapture
 
     public FrameCapture(DrawListRenderer renderer) => this.renderer = renderer;
 
-    public unsafe bool Save(DrawList? list, string path)
+    private static readonly bool AlsoPlain = Environment.GetEnvironmentVariable("BEAUTYDUEL_SCREENSHOTS_PLAIN") == "1";
+
+    public bool Save(DrawList? list, string path)
+    {
+        if (!Capture(list, path)) return false;
+        if (!AlsoPlain || renderer.Plain) return true;
+        renderer.Plain = true;
+        try
+        {
+            return Capture(list, Path.ChangeExtension(path, ".plain.png"));
+        }
+        finally
+        {
+            renderer.Plain = false;
+        }
+    }
+
+    private unsafe bool Capture(DrawList? list, string path)
     {
         int w = Rl.GetRenderWidth(), h = Rl.GetRenderHeight();
         if (w <= 0 || h <= 0) return false;

@@ -26,7 +26,7 @@ public sealed class RaylibBackend : IBackend
     private RaylibBackend()
     {
         texts = new TextCache(gpu);
-        renderer = new DrawListRenderer(gpu, texts);
+        renderer = new DrawListRenderer(gpu, texts) { Plain = Environment.GetEnvironmentVariable("BEAUTYDUEL_RENDER_PLAIN") == "1" };
         capture = new FrameCapture(renderer);
     }
 
@@ -94,16 +94,30 @@ public sealed class RaylibBackend : IBackend
 
     public void EndFrame(Engine engine)
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Rl.BeginDrawing();
         Rl.ClearBackground(Raylib_cs.Color.Black);
         var list = DrawListProvider(engine);
         if (list != null) renderer.Draw(list, Rl.GetRenderHeight());
+        long drawn = System.Diagnostics.Stopwatch.GetTimestamp();
         Rl.EndDrawing();
+        long presented = System.Diagnostics.Stopwatch.GetTimestamp();
+        LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
+        LastPresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(drawn, presented).TotalMilliseconds;
         gpu.EndFrame();
         texts.EndFrame();
         FramesPresented++;
         if (FramesPresented == 1) sinceFirstFrame.Start();
     }
+
+    /// <summary>
+    /// The last frame's submission: uploads, text pictures and handing the draw list to GL (under a
+    /// software GL this includes its vertex work and binning, which run on the calling thread).
+    /// </summary>
+    public double LastDrawMilliseconds { get; private set; }
+
+    /// <summary>The last frame's present: flushing the batch, waiting for the rasteriser and swapping.</summary>
+    public double LastPresentMilliseconds { get; private set; }
 
     /// <summary>Bytes of the textures held on the GPU (under a software GL, process memory).</summary>
     public long GpuTextureBytes => gpu.Bytes;
@@ -140,6 +154,7 @@ public sealed class RaylibBackend : IBackend
         disposed = true;
         if (FramesPresented > 1) Log.Info($"fps: {FramesPerSecond:0} ({FramesPresented} frames presented)");
         gpu.Dispose();
+        renderer.Dispose();
         Rl.CloseWindow();
     }
 }

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using BeautyDuel.Platform.Raylib;
+
+namespace BeautyDuel.App;
+
+/// <summary>
+/// Where a windowed frame's time goes, per scene (medians): input and engine tick (draw-list
+/// build included), submission to GL, present (the rasteriser's wait and the swap) and the rest
+/// (screenshots, the fps log's own fill figure). Kept by <see cref="FpsLog"/> when
+/// BEAUTYDUEL_FRAME_SECTIONS=1, so the ordinary table stays as it is.
+/// </summary>
+public sealed class FrameSections
+{
+    private readonly Dictionary<string, List<double>[]> rows = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, double> cpu = new(StringComparer.Ordinal);
+    private double lastCpu;
+    private readonly List<string> order = new();
+    private long tickStart;
+    private long lastFrameEnd;
+
+    /// <summary>True when the environment asks for the breakdown.</summary>
+    public static bool Wanted => Environment.GetEnvironmentVariable("BEAUTYDUEL_FRAME_SECTIONS") == "1";
+
+    /// <summary>Marks where the frame's engine tick begins (input is fed before it).</summary>
+    public void BeforeTick() => tickStart = Stopwatch.GetTimestamp();
+
+    /// <summary>Charges the frame just presented to a scene.</summary>
+    public void AfterFrame(string scene, RaylibBackend window)
+    {
+        long now = Stopwatch.GetTimestamp();
+        bool first = lastFrameEnd == 0;
+        long previous = lastFrameEnd;
+        lastFrameEnd = now;
+        // Processor time of every thread (the rasteriser's included): a loaded machine stretches
+        // wall time far more than the work a frame needs.
+        double cpuNow = Environment.CpuUsage.TotalTime.TotalMilliseconds;
+        double cpuFrame = cpuNow - lastCpu;
+        lastCpu = cpuNow;
+        if (first || tickStart == 0) return;
+        double frame = Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds;
+        double sinceTick = Stopwatch.GetElapsedTime(tickStart, now).TotalMilliseconds;
+        double draw = window.LastDrawMilliseconds, present = window.LastPresentMilliseconds;
+        double tick = Math.Max(0, sinceTick - draw - present);
+        if (!rows.TryGetValue(scene, out var row))
+        {
+            rows[scene] = row = new[] { new List<double>(), new List<double>(), new List<double>(), new List<double>() };
+            order.Add(scene);
+        }
+        row[0].Add(tick);
+        row[1].Add(draw);
+        row[2].Add(present);
+        row[3].Add(Math.Max(0, frame - sinceTick));
+        cpu[scene] = cpu.GetValueOrDefault(scene) + cpuFrame;
+    }
+
+    /// <summary>The breakdown as markdown.</summary>
+    public string Table()
+    {
+        var c = CultureInfo.InvariantCulture;
+        var sb = new StringBuilder();
+        sb.AppendLine("| scene | tick ms | submit ms | present ms | other ms | processor ms per frame (all threads, mean) |");
+        sb.AppendLine("|---|---|---|---|---|---|");
+        foreach (var name in order)
+        {
+            var r = rows[name];
+            sb.AppendLine(c, $"| {name} | {FpsLog.Percentile(r[0], 0.5):0.00} | {FpsLog.Percentile(r[1], 0.5):0.00} | {FpsLog.Percentile(r[2], 0.5):0.00} | {FpsLog.Percentile(r[3], 0.5):0.00} | {cpu[name] / Math.Max(1, r[0].Count):0.00} |");
+        }
+        return sb.ToString();
+    }
+}
