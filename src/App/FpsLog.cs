@@ -55,7 +55,7 @@ public sealed class FpsLog
     }
 
     /// <summary>Before each engine tick (only timed for the breakdown).</summary>
-    public void BeforeTick(Engine engine) => sections?.BeforeTick();
+    public void BeforeTick(Engine engine) => sections?.BeforeTick(window);
 
     /// <summary>After each presented frame: its time since the last one, charged to the active scene.</summary>
     public bool AfterFrame(Engine engine)

@@ -9,7 +9,10 @@ namespace BeautyDuel.App;
 /// Where a windowed frame's time goes, per scene (medians): input and engine tick (draw-list
 /// build included), submission to GL, present (the rasteriser's wait and the swap) and the rest
 /// (screenshots, the fps log's own fill figure). Kept by <see cref="FpsLog"/> when
-/// BEAUTYDUEL_FRAME_SECTIONS=1, so the ordinary table stays as it is.
+/// BEAUTYDUEL_FRAME_SECTIONS=1, so the ordinary table stays as it is. With
+/// BEAUTYDUEL_FRAME_SECTIONS=alternate the renderer switches between its plain and its lean paths
+/// every <see cref="AlternateFrames"/> frames and each gets its own rows: a comparison made under
+/// the same load, which a busy machine does not give two runs one after the other.
 /// </summary>
 public sealed class FrameSections
 {
@@ -19,16 +22,30 @@ public sealed class FrameSections
     private readonly List<string> order = new();
     private long tickStart;
     private long lastFrameEnd;
+    private long frames;
+
+    /// <summary>Frames drawn one way before switching to the other, when alternating.</summary>
+    public const int AlternateFrames = 30;
+
+    private static string? Switch => Environment.GetEnvironmentVariable("BEAUTYDUEL_FRAME_SECTIONS");
 
     /// <summary>True when the environment asks for the breakdown.</summary>
-    public static bool Wanted => Environment.GetEnvironmentVariable("BEAUTYDUEL_FRAME_SECTIONS") == "1";
+    public static bool Wanted => Switch is "1" or "alternate";
 
-    /// <summary>Marks where the frame's engine tick begins (input is fed before it).</summary>
-    public void BeforeTick() => tickStart = Stopwatch.GetTimestamp();
+    private readonly bool alternate = Switch == "alternate";
+
+    /// <summary>Marks where the frame's engine tick begins (input is fed before it); picks the frame's path when alternating.</summary>
+    public void BeforeTick(RaylibBackend? window)
+    {
+        tickStart = Stopwatch.GetTimestamp();
+        if (alternate && window != null) window.PlainDrawing = frames / AlternateFrames % 2 == 1;
+        frames++;
+    }
 
     /// <summary>Charges the frame just presented to a scene.</summary>
     public void AfterFrame(string scene, RaylibBackend window)
     {
+        if (alternate) scene += window.PlainDrawing ? " (plain)" : " (lean)";
         long now = Stopwatch.GetTimestamp();
         bool first = lastFrameEnd == 0;
         long previous = lastFrameEnd;

@@ -17,11 +17,10 @@ internal sealed class DrawListRenderer : IDisposable
 {
     private readonly GpuTextures gpu;
     private readonly TextCache texts;
-    private readonly UntintedShader untinted = new();
+    private readonly LeanShaders shaders = new();
 
     /// <summary>
-    /// Every draw through rlgl's own shader with bilinear sampling: the reference the cheaper
-    /// paths (untinted shader, nearest sampling of texel-for-pixel art) must match.
+    /// Every draw through rlgl's own shader: the reference the <see cref="LeanShaders"/> must match.
     /// </summary>
     public bool Plain { get; set; }
 
@@ -36,6 +35,7 @@ internal sealed class DrawListRenderer : IDisposable
         // Mirrored sprites (flipX, negative scales) wind the other way; 2D art has no back faces.
         Rlgl.DisableBackfaceCulling();
         var vertices = list.Vertices;
+        smallArea = Math.Max(1, Raylib_cs.Raylib.GetRenderWidth()) * (float)height / SmallShare;
         PlatformRect? clip = null;
         bool blending = true;
         foreach (var command in list.Commands)
@@ -58,12 +58,11 @@ internal sealed class DrawListRenderer : IDisposable
                     blending = !command.Opaque;
                 }
                 var held = Whole;
-                bool fullDetail = false;
-                uint id = command.Texture != null ? gpu.Get(command.Texture, out held, out fullDetail) : Rlgl.GetTextureIdDefault();
+                uint id = command.Texture != null ? gpu.Get(command.Texture, out held) : Rlgl.GetTextureIdDefault();
                 var tris = vertices.Slice(command.FirstVertex, command.VertexCount - command.VertexCount % 3);
-                if (command.Texture is { } texture)
-                    gpu.Sample(texture, !Plain && fullDetail && TexelGrid.Aligned(tris, texture.Width, texture.Height));
-                untinted.Use(!Plain && White(command.Tint));
+                shaders.Use(Plain ? LeanShaders.Kind.Rlgl
+                    : command.Texture == null ? LeanShaders.Kind.Colour
+                    : White(command.Tint) ? LeanShaders.Kind.Texel : LeanShaders.Kind.Rlgl, Small(tris));
                 // The list is cut to the ink when the texture was known as it was built; the
                 // first frame of a picture is cut here, to what the GPU holds.
                 if (held != Whole && !InkClip.Inside(tris, held)) tris = Clipped(tris, held);
@@ -80,7 +79,7 @@ internal sealed class DrawListRenderer : IDisposable
                 Text(run, height);
             }
         }
-        untinted.Use(false);
+        shaders.Use(LeanShaders.Kind.Rlgl);
         if (!blending)
         {
             Rlgl.DrawRenderBatchActive();
@@ -89,9 +88,27 @@ internal sealed class DrawListRenderer : IDisposable
         if (clip != null) SetClip(null);
     }
 
+    // Draws covering less than this share of the window are not worth a shader switch.
+    private const float SmallShare = 16;
+    private float smallArea;
+
+    private bool Small(ReadOnlySpan<DrawVertex> tris)
+    {
+        if (tris.Length == 0) return true;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var v in tris)
+        {
+            x0 = MathF.Min(x0, v.Position.X);
+            y0 = MathF.Min(y0, v.Position.Y);
+            x1 = MathF.Max(x1, v.Position.X);
+            y1 = MathF.Max(y1, v.Position.Y);
+        }
+        return (x1 - x0) * (y1 - y0) < smallArea;
+    }
+
     private static bool White(PlatformColor c) => c.R8 == 255 && c.G8 == 255 && c.B8 == 255 && c.A8 == 255;
 
-    public void Dispose() => untinted.Dispose();
+    public void Dispose() => shaders.Dispose();
 
     private static readonly PlatformRect Whole = new(0, 0, 1, 1);
 
@@ -152,7 +169,7 @@ internal sealed class DrawListRenderer : IDisposable
     {
         var picture = texts.Get(run);
         if (picture == null || run.Color.a <= 0) return;
-        uint id = gpu.Get(picture, out _, out bool fullDetail);
+        uint id = gpu.Get(picture);
         // The picture is placed in the box by the alignment; lines sit on the box's middle, overflowing it evenly.
         var centre = run.Box.center;
         float left = run.Align switch
@@ -187,8 +204,7 @@ internal sealed class DrawListRenderer : IDisposable
         quad[3] = quad[0];
         quad[4] = quad[2];
         quad[5] = new DrawVertex(tl, new Vector2(0, 1));
-        gpu.Sample(picture, !Plain && fullDetail && TexelGrid.Aligned(quad, picture.Width, picture.Height));
-        untinted.Use(!Plain && White(run.Color));
+        shaders.Use(!Plain && White(run.Color) ? LeanShaders.Kind.Texel : LeanShaders.Kind.Rlgl, Small(quad));
         Triangles(id, Whole, quad, run.Color, height);
     }
 }

@@ -10,7 +10,7 @@ namespace BeautyDuel.Platform.Raylib;
 /// (it has not changed since it was presented), read back and written as PNG, without presenting.
 /// Costs nothing on frames that take no picture. With BEAUTYDUEL_SCREENSHOTS_PLAIN=1 each picture
 /// is also written as drawn by the renderer's plain path (<c>NAME.plain.png</c>), from the same
-/// list, so the cheaper paths can be compared with it pixel for pixel.
+/// list, so the lean shaders can be compared with it pixel for pixel.
 /// </summary>
 internal sealed class FrameCapture
 {

@@ -38,7 +38,6 @@ internal sealed class GpuTextures : IDisposable
         public int Level;
         public int CoarserSince = -1;
         public long Bytes;
-        public bool Nearest;
     }
 
     /// <summary>
@@ -46,13 +45,7 @@ internal sealed class GpuTextures : IDisposable
     /// of the texture it holds (texture coordinates): display art is uploaded only over its ink,
     /// and at a coarser level while every draw shows it small (finer again as soon as one does not).
     /// </summary>
-    public uint Get(PlatformTexture texture, out PlatformRect held) => Get(texture, out held, out _);
-
-    /// <summary>
-    /// As <see cref="Get(PlatformTexture, out PlatformRect)"/>, and whether the copy holds one texel
-    /// per texture pixel (not a coarser level), so a texel-for-pixel draw of the texture is one of the copy.
-    /// </summary>
-    public unsafe uint Get(PlatformTexture texture, out PlatformRect held, out bool fullDetail)
+    public unsafe uint Get(PlatformTexture texture, out PlatformRect held)
     {
         if (entries.TryGetValue(texture, out var e) && e.Version != texture.Version)
         {
@@ -88,7 +81,6 @@ internal sealed class GpuTextures : IDisposable
         }
         e ??= Upload(texture);
         e.LastUsed = frame;
-        fullDetail = e.Level == 0;
         var part = e.Covered;
         float w = texture.Width, h = texture.Height;
         held = new PlatformRect(part.X / w, part.Y / h, Math.Max(1, part.W) / w, Math.Max(1, part.H) / h);
@@ -162,19 +154,6 @@ internal sealed class GpuTextures : IDisposable
     // Display art is held over its ink; a painted picture whole, so a stroke updates only its rows.
     private static (int X, int Y, int W, int H) Held(PlatformTexture texture) =>
         texture.CanReleasePixels ? texture.InkPixels : (0, 0, texture.Width, texture.Height);
-
-    /// <summary>
-    /// Samples the copy (already got this frame) nearest or bilinear. Draws batched before a change
-    /// are flushed first, as they were meant with the filter they had. A fresh upload is bilinear.
-    /// </summary>
-    public void Sample(PlatformTexture texture, bool nearest)
-    {
-        if (!entries.TryGetValue(texture, out var e) || e.Nearest == nearest) return;
-        Rlgl.DrawRenderBatchActive();
-        var handle = new Texture2D { Id = e.Id, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        Rl.SetTextureFilter(handle, nearest ? TextureFilter.Point : TextureFilter.Bilinear);
-        e.Nearest = nearest;
-    }
 
     /// <summary>The GL texture id of a texture drawn whole (text pictures).</summary>
     public uint Get(PlatformTexture texture) => Get(texture, out _);

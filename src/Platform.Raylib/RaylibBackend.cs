@@ -119,6 +119,13 @@ public sealed class RaylibBackend : IBackend
     /// <summary>The last frame's present: flushing the batch, waiting for the rasteriser and swapping.</summary>
     public double LastPresentMilliseconds { get; private set; }
 
+    /// <summary>Draws every command through rlgl's own shader (the reference the lean shaders match).</summary>
+    public bool PlainDrawing
+    {
+        get => renderer.Plain;
+        set => renderer.Plain = value;
+    }
+
     /// <summary>Bytes of the textures held on the GPU (under a software GL, process memory).</summary>
     public long GpuTextureBytes => gpu.Bytes;
 

@@ -4,9 +4,9 @@ using Xunit.Abstractions;
 namespace BeautyDuel.EndToEnd.Tests;
 
 /// <summary>
-/// The renderer's cheaper paths (a texel-only shader for untinted draws, nearest sampling of art
-/// drawn texel for pixel) draw the same picture as the plain path: every screenshot of a run is
-/// also drawn plainly from the same draw list, and the two are compared pixel for pixel.
+/// The renderer's lean shaders (for large untinted and untextured draws) draw the same picture as
+/// rlgl's own: every screenshot of a run is also drawn the plain way from the same draw list, and
+/// the two are compared pixel for pixel.
 /// </summary>
 public sealed class RenderPathRunTests : IDisposable
 {
@@ -24,7 +24,7 @@ public sealed class RenderPathRunTests : IDisposable
     [InlineData("BeautySalon", 1920, 1080)]
     [InlineData("HairAndMakeUp", 1280, 720)]
     [InlineData("Battle", 1920, 1080)]
-    public void The_cheaper_paths_draw_what_the_plain_path_draws(string scene, int width, int height)
+    public void The_lean_shaders_draw_what_the_plain_path_draws(string scene, int width, int height)
     {
         var args = new[]
         {
@@ -35,7 +35,7 @@ public sealed class RenderPathRunTests : IDisposable
         var run = AppRunner.Run(args, underXvfb: true, env);
         string log = File.Exists(PathIn("game.log")) ? File.ReadAllText(PathIn("game.log")) : "(no log)";
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{log}");
-        Assert.DoesNotContain("untinted shader could not be built", log);
+        Assert.DoesNotContain("shader could not be built", log);
 
         var plains = Directory.GetFiles(PathIn("shots"), "*.plain.png");
         Assert.True(plains.Length >= 2, "expected the arrival and exit pictures drawn both ways:\n" + log);
