@@ -18,6 +18,7 @@ public sealed class FpsLog
     private const int BareFrames = 60;
     private readonly string path;
     private readonly List<double> bare = new();
+    private readonly List<double> bareAtExit = new();
     private readonly Dictionary<string, Row> rows = new(StringComparer.Ordinal);
     private readonly List<string> order = new();
     private readonly Stopwatch clock = new();
@@ -42,6 +43,17 @@ public sealed class FpsLog
     public void MeasureBare(IBackend backend)
     {
         window = backend as RaylibBackend;
+        TimeBare(bare);
+    }
+
+    /// <summary>
+    /// Times bare frames again as the run ends, printed beside the reference: on a shared machine
+    /// the load can change over a run, and this shows by how much.
+    /// </summary>
+    public void MeasureBareAtExit() => TimeBare(bareAtExit);
+
+    private void TimeBare(List<double> into)
+    {
         if (window == null) return;
         // A few unmeasured frames let the driver settle.
         for (int i = 0; i < 10; i++) window.PresentBare();
@@ -50,7 +62,7 @@ public sealed class FpsLog
         {
             double start = watch.Elapsed.TotalMilliseconds;
             window.PresentBare();
-            bare.Add(watch.Elapsed.TotalMilliseconds - start);
+            into.Add(watch.Elapsed.TotalMilliseconds - start);
         }
     }
 
@@ -111,6 +123,8 @@ public sealed class FpsLog
         var sb = new StringBuilder();
         double bareMedian = Percentile(bare, 0.5);
         sb.AppendLine(c, $"window {size}; bare frame (clear and present, {bare.Count} frames): median {bareMedian:0.00} ms ({Fps(bareMedian)} fps), p95 {Percentile(bare, 0.95):0.00} ms");
+        if (bareAtExit.Count > 0)
+            sb.AppendLine(c, $"bare frame again at exit (not the reference): median {Percentile(bareAtExit, 0.5):0.00} ms, p95 {Percentile(bareAtExit, 0.95):0.00} ms");
         sb.AppendLine();
         sb.AppendLine(c, $"peak resident memory {PeakResidentMegabytes():0} MB");
         sb.AppendLine();

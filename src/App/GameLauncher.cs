@@ -91,6 +91,7 @@ public static class GameLauncher
             var replay = steps == null ? null : ReplaySession.Attach(options.ReplayFile ?? "(autoplay)", steps, engine, loop, shots, sim == null ? null : () => sim.CoversGame);
             loop.Run();
             Log.Info($"BeautyDuel ends: {loop.EndReason}, {engine.FrameCount} frames");
+            fps?.MeasureBareAtExit();
             fps?.Write();
             if (options.DumpStateFile != null) StateDumpFile.Write(engine, options.DumpStateFile);
             var failure = replay?.FailureLine ?? (loop.EndedByTimeLimit ? replay?.UnfinishedLine : null);

@@ -15,7 +15,7 @@ public sealed class FpsLogRunTests : IDisposable
 
     private string PathIn(string name) => Path.Combine(work.FullName, name);
 
-    private string[] Run(bool window)
+    private string[] Run(bool window, string? sections = null)
     {
         var args = new List<string>
         {
@@ -23,7 +23,8 @@ public sealed class FpsLogRunTests : IDisposable
             "--settings", PathIn("settings.json"), "--log", PathIn("game.log"), "--no-vsync", "--window", "640x360",
         };
         if (!window) args.Add("--headless");
-        var result = AppRunner.Run(args, underXvfb: window, new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = PathIn("cache") });
+        var env = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = PathIn("cache"), ["BEAUTYDUEL_FRAME_SECTIONS"] = sections };
+        var result = AppRunner.Run(args, underXvfb: window, env);
         output.WriteLine(result.Output);
         Assert.Equal(0, result.ExitCode);
         var table = File.ReadAllLines(PathIn("fps.md"));
@@ -51,9 +52,28 @@ public sealed class FpsLogRunTests : IDisposable
     {
         var table = Run(window: true);
         Assert.StartsWith("window 640x360; bare frame (clear and present, 60 frames): median ", table[0]);
+        Assert.Matches(@"^bare frame again at exit \(not the reference\): median \d+\.\d\d ms", table[1]);
         var home = Row(table, "HomeScreen");
         Assert.True(double.Parse(home[5], System.Globalization.CultureInfo.InvariantCulture) > 0, "a ratio to the bare median");
         Assert.True(double.Parse(home[8], System.Globalization.CultureInfo.InvariantCulture) > 50, "resident memory in MB");
+    }
+
+    [XvfbFact]
+    public void Alternating_gives_the_plain_and_the_lean_way_their_own_breakdown_rows()
+    {
+        var table = Run(window: true, sections: "alternate");
+        var header = Array.FindIndex(table, l => l.StartsWith("| scene | tick ms | submit ms | present ms |", StringComparison.Ordinal));
+        Assert.True(header > 0, "no breakdown table");
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        foreach (var way in new[] { "lean", "plain" })
+        {
+            var cells = Row(table[header..], $"HomeScreen ({way})");
+            Assert.True(double.Parse(cells[3], c) > 0, $"no present time for the {way} way");
+            // Processor time of every thread, the rasteriser's included.
+            Assert.True(double.Parse(cells[5], c) > 0, $"no processor time for the {way} way");
+        }
+        // The ordinary table still has one row for the scene, whichever way its frames were drawn.
+        Assert.Single(table[..header], l => l.StartsWith("| HomeScreen |", StringComparison.Ordinal));
     }
 
     [Theory]
