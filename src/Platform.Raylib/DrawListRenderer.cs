@@ -17,6 +17,7 @@ internal sealed class DrawListRenderer
 {
     private readonly GpuTextures gpu;
     private readonly TextCache texts;
+    private readonly SnapshotRenderer snapshots = new();
 
     public DrawListRenderer(GpuTextures gpu, TextCache texts)
     {
@@ -31,9 +32,15 @@ internal sealed class DrawListRenderer
         var vertices = list.Vertices;
         PlatformRect? clip = null;
         bool blending = true;
+        snapshots.Offer(list);
         foreach (var command in list.Commands)
         {
             if (command.Hidden) continue;
+            if (command.Capture)
+            {
+                if (clip != null) SetClip(clip = null);
+                snapshots.Capture(list.Snapshot);
+            }
             if (command.Clip != clip)
             {
                 SetClip(command.Clip);
@@ -51,7 +58,7 @@ internal sealed class DrawListRenderer
                     blending = !command.Opaque;
                 }
                 var held = Whole;
-                uint id = command.Texture != null ? gpu.Get(command.Texture, out held) : Rlgl.GetTextureIdDefault();
+                uint id = command.Snapshot ? snapshots.TextureId : command.Texture != null ? gpu.Get(command.Texture, out held) : Rlgl.GetTextureIdDefault();
                 var tris = vertices.Slice(command.FirstVertex, command.VertexCount - command.VertexCount % 3);
                 // The list is cut to the ink when the texture was known as it was built; the
                 // first frame of a picture is cut here, to what the GPU holds.
