@@ -50,8 +50,9 @@ internal static class TurnedCore
         return Inside(corners);
     }
 
-    // The upright rectangle between the middle two corner coordinates on each axis, shrunk about
-    // the parallelogram's centre until all its corners lie in it.
+    // The larger of two upright rectangles, each shrunk about the parallelogram's centre until its
+    // corners lie in it: the one between the middle two corner coordinates on each axis (best for a
+    // small turn) and the box of the sides' midpoints (best near an eighth of a turn).
     private static Rect? Inside(ReadOnlySpan<Vector2> p)
     {
         Span<float> xs = stackalloc float[] { p[0].X, p[1].X, p[2].X, p[3].X };
@@ -59,9 +60,26 @@ internal static class TurnedCore
         xs.Sort();
         ys.Sort();
         var centre = (p[0] + p[1] + p[2] + p[3]) / 4f;
-        var lo = new Vector2(xs[1], ys[1]) - centre;
-        var hi = new Vector2(xs[2], ys[2]) - centre;
-        for (float scale = 1f; scale > 0.2f; scale *= 0.9f)
+        var a = Shrunk(p, centre, new Vector2(xs[1], ys[1]), new Vector2(xs[2], ys[2]));
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < 4; i++)
+        {
+            var mid = (p[i] + p[(i + 1) % 4]) / 2f;
+            min = Vector2.Min(min, mid);
+            max = Vector2.Max(max, mid);
+        }
+        var b = Shrunk(p, centre, min, max);
+        if (a is not { } ra) return b;
+        if (b is not { } rb) return a;
+        return ra.width * ra.height >= rb.width * rb.height ? a : b;
+    }
+
+    private static Rect? Shrunk(ReadOnlySpan<Vector2> p, Vector2 centre, Vector2 min, Vector2 max)
+    {
+        var lo = min - centre;
+        var hi = max - centre;
+        for (float scale = 1f; scale > 0.2f; scale *= 0.95f)
         {
             var a = centre + lo * scale;
             var b = centre + hi * scale;
