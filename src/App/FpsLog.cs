@@ -35,6 +35,8 @@ public sealed class FpsLog
         public double HeapMax;
         public string WorstFillers = "";
         public long WorstFrame;
+        public int FromPicture;
+        public int PicturesTaken;
     }
 
     public FpsLog(string path) => this.path = path;
@@ -72,14 +74,20 @@ public sealed class FpsLog
         }
         var screen = engine.Service<ScreenInfo>();
         size = $"{screen.Width}x{screen.Height}";
-        double fill = Overdraw.Of(engine.Service<RenderSystem>().DrawList, screen.Width, screen.Height);
+        var list = engine.Service<RenderSystem>().DrawList;
+        double fill = Overdraw.Of(list, screen.Width, screen.Height);
+        foreach (var command in list.Commands)
+        {
+            if (command.Snapshot) row.FromPicture++;
+            if (command.Capture && list.Snapshot.Held == list.Snapshot.Requested && list.Snapshot.Held != 0) row.PicturesTaken++;
+        }
         row.Millis.Add(took);
         row.FillSum += fill;
         if (fill > row.FillMax)
         {
             row.FillMax = fill;
             row.WorstFrame = engine.FrameCount;
-            row.WorstFillers = Fillers(engine.Service<RenderSystem>().DrawList, screen.Width, screen.Height);
+            row.WorstFillers = Fillers(list, screen.Width, screen.Height);
         }
         if (row.Millis.Count % 30 == 1)
         {
@@ -126,10 +134,13 @@ public sealed class FpsLog
             sb.AppendLine(c, $"| {name} | {r.Millis.Count} | {median:0.00} | {Percentile(r.Millis, 0.95):0.00} | {Fps(median)} | {ratio} | {r.FillSum / r.Millis.Count:0.00} | {r.FillMax:0.00} | {r.ResidentMax:0} | {r.GpuMax:0} | {r.HeapMax:0} |");
         }
         sb.AppendLine();
-        sb.AppendLine("| scene | worst fill frame | biggest fillers then (share of window) |");
-        sb.AppendLine("|---|---|---|");
+        sb.AppendLine("| scene | frames drawing a kept picture under a dim | pictures taken | worst fill frame | biggest fillers then (share of window) |");
+        sb.AppendLine("|---|---|---|---|---|");
         foreach (var name in order)
-            sb.AppendLine(c, $"| {name} | {rows[name].WorstFrame} | {rows[name].WorstFillers} |");
+        {
+            var r = rows[name];
+            sb.AppendLine(c, $"| {name} | {r.FromPicture} | {r.PicturesTaken} | {r.WorstFrame} | {r.WorstFillers} |");
+        }
         return sb.ToString();
     }
 
