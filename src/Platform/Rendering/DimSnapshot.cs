@@ -20,6 +20,8 @@ public sealed class DimSnapshot
     private int keptKey;
     private int keptWidth, keptHeight;
     private int nextKey;
+    private bool used;
+    private int rest;
 
     private readonly record struct Entry(DrawKind Kind, Texture2D? Texture, int Version, Color Tint, Rect? Clip, int VertexCount, TextRun? Text, bool Opaque);
 
@@ -40,9 +42,23 @@ public sealed class DimSnapshot
     internal bool Reuse(List<DrawCommand> commands, ReadOnlySpan<DrawVertex> vertices, int dim, int width, int height)
     {
         Requested = 0;
-        if (keptKey != 0 && Held == keptKey && Same(commands, vertices, dim, width, height)) return true;
+        if (keptKey != 0 && Held == keptKey && Same(commands, vertices, dim, width, height))
+        {
+            used = true;
+            return true;
+        }
+        // A copy that changed before it was drawn once cost a copy for nothing: the scene beneath is
+        // moving (a girl breathing, a sweeping light), so it is drawn as it is for a while.
+        if (keptKey != 0 && !used && rest == 0) rest = RestFrames;
+        if (rest > 0)
+        {
+            rest--;
+            keptKey = 0;
+            return false;
+        }
         Remember(commands, vertices, dim, width, height);
         keptKey = Requested = ++nextKey;
+        used = false;
         return false;
     }
 
@@ -51,7 +67,11 @@ public sealed class DimSnapshot
     {
         Requested = 0;
         keptKey = 0;
+        rest = 0;
     }
+
+    /// <summary>Frames drawn in full after a copy that went unused, before another is tried.</summary>
+    public const int RestFrames = 30;
 
     /// <summary>The frame's topmost dim: a flat see-through colour over the whole window; -1 for none.</summary>
     internal static int FindDim(List<DrawCommand> commands, ReadOnlySpan<DrawVertex> vertices, int width, int height)

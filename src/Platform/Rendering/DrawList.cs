@@ -108,6 +108,7 @@ public sealed class DrawList
         }
         if (!Snapshot.Reuse(commands, Vertices, dim, width, height))
         {
+            if (Snapshot.Requested == 0) return 0;
             var c = commands[dim];
             c.Capture = true;
             commands[dim] = c;

@@ -123,6 +123,9 @@ public class DimSnapshotTests
         Scene(list, girl: girl);
         list.Finish(W, H);
         list.Snapshot.Held = list.Snapshot.Requested;
+        Scene(list, girl: girl);
+        list.Finish(W, H);
+        Assert.Contains(list.Commands, c => c.Snapshot);
 
         int width = W;
         switch (change)
@@ -156,6 +159,7 @@ public class DimSnapshotTests
     public void Without_a_held_copy_the_scene_is_drawn_in_full(string kind)
     {
         var list = kind == "backend cannot copy" ? new DrawList() : Supported();
+        int asked = 0;
         for (int frame = 0; frame < 3; frame++)
         {
             list.Clear();
@@ -166,11 +170,32 @@ public class DimSnapshotTests
             else if (kind != "no dim") Box(list, null, 0, 0, W, H, dim);
             list.Finish(W, H);
             // "copy never made": the backend is asked but never says it holds the copy.
+            if (list.Commands.Any(c => c.Capture)) asked++;
         }
 
         Assert.DoesNotContain(list.Commands, c => c.Snapshot);
         Assert.False(list.Commands[1].Hidden);
-        Assert.Equal(kind == "copy never made", list.Commands.Any(c => c.Capture));
+        // Asked once; a copy that never stood in for the scene is not asked for again at once.
+        Assert.Equal(kind == "copy never made" ? 1 : 0, asked);
+    }
+
+    [Fact]
+    public void Under_a_dim_over_a_moving_scene_a_copy_is_tried_only_now_and_then()
+    {
+        var list = Supported();
+        var asked = new List<int>();
+        for (int frame = 0; frame < 2 * DimSnapshot.RestFrames + 5; frame++)
+        {
+            Scene(list, girlX: 20 + frame * 0.5f);
+            list.Finish(W, H);
+            if (list.Commands.Any(c => c.Capture)) asked.Add(frame);
+            Assert.DoesNotContain(list.Commands, c => c.Snapshot);
+            // The room is drawn whole for a copy, and around the opaque panel between copies.
+            Assert.Equal(list.Commands.Any(c => c.Capture), list.Commands[0].VertexCount == 6);
+            list.Snapshot.Held = list.Snapshot.Requested;
+        }
+
+        Assert.Equal(new[] { 0, DimSnapshot.RestFrames + 1, 2 * DimSnapshot.RestFrames + 2 }, asked);
     }
 
     [Fact]
