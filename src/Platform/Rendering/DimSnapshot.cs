@@ -62,6 +62,13 @@ public sealed class DimSnapshot
         return false;
     }
 
+    /// <summary>The copy asked for this frame is not to be made after all.</summary>
+    internal void Cancel()
+    {
+        Requested = 0;
+        keptKey = 0;
+    }
+
     /// <summary>No dim this frame: nothing is asked for, and the picture no longer stands for anything.</summary>
     internal void Forget()
     {

@@ -79,7 +79,14 @@ public sealed class DrawList
             commands[i] = c;
         }
         int barrier = TakeSnapshot(width, height);
-        DrawOcclusion.Mark(commands, vertices, width, height, holes, barrier);
+        if (!DrawOcclusion.Mark(commands, vertices, width, height, holes, barrier))
+        {
+            // Mostly covered from the dim on: a copy would cost more than it could save.
+            var c = commands[barrier];
+            c.Capture = false;
+            commands[barrier] = c;
+            Snapshot.Cancel();
+        }
         foreach (var (index, hole) in holes)
         {
             var c = commands[index];

@@ -198,6 +198,26 @@ public class DimSnapshotTests
         Assert.Equal(new[] { 0, DimSnapshot.RestFrames + 1, 2 * DimSnapshot.RestFrames + 2 }, asked);
     }
 
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.6f, false)]
+    public void A_curtain_closing_over_the_pop_up_is_not_undone_by_a_copy(float closed, bool copied)
+    {
+        var list = Supported();
+        Scene(list);
+        // Two opaque halves closing in from the sides, each over a share of the window.
+        float edge = W * closed / 2f;
+        Box(list, Room, 0, 0, edge, H, Color.white);
+        Box(list, Room, W - edge, 0, W, H, Color.white);
+        list.Finish(W, H);
+
+        Assert.Equal(copied, list.Commands.Any(c => c.Capture));
+        Assert.Equal(copied, list.Snapshot.Requested != 0);
+        // Without a copy the room beneath is cut to the gap between the halves.
+        var room = list.Commands[0];
+        Assert.Equal(copied, room.Clip == null);
+    }
+
     [Fact]
     public void A_dim_that_closes_and_opens_again_takes_a_new_picture()
     {
