@@ -35,9 +35,10 @@ internal static class DrawOcclusion
         {
             if (i == barrier - 1)
             {
-                float biggest = 0;
-                for (int k = 0; k < count; k++) biggest = MathF.Max(biggest, Area(occluders[k]));
-                whole = biggest < width * (float)height / 2f;
+                // Summed, overlaps and all: two curtain halves apart still count together.
+                float taken = 0;
+                for (int k = 0; k < count; k++) taken += Area(occluders[k]);
+                whole = taken < width * (float)height / 2f;
                 if (whole) count = 0;
             }
             var c = commands[i];

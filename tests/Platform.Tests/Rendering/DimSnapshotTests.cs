@@ -199,13 +199,13 @@ public class DimSnapshotTests
     }
 
     [Theory]
-    [InlineData(0.3f, true)]
-    [InlineData(0.6f, false)]
+    [InlineData(0.05f, true)]
+    [InlineData(0.8f, false)]
     public void A_curtain_closing_over_the_pop_up_is_not_undone_by_a_copy(float closed, bool copied)
     {
         var list = Supported();
         Scene(list);
-        // Two opaque halves closing in from the sides, each over a share of the window.
+        // Two opaque halves closing in from the sides, apart, together over a share of the window.
         float edge = W * closed / 2f;
         Box(list, Room, 0, 0, edge, H, Color.white);
         Box(list, Room, W - edge, 0, W, H, Color.white);
