@@ -58,7 +58,12 @@ public sealed class ArtShelf
     {
         lock (drawn)
         {
-            if (drawn.TryGetValue((name, scale, world), out var known)) return known;
+            if (drawn.TryGetValue((name, scale, world), out var known))
+            {
+                // Shelves outlive an engine: the picture follows the window of the one asking now.
+                known?.FollowDensityOf(Art().Density);
+                return known;
+            }
             var sprite = Draw(name, scale, world);
             drawn[(name, scale, world)] = sprite;
             return sprite;

@@ -14,7 +14,7 @@ public sealed class Sprite
     private Texture2D held;
     private Rect heldRect;
     private float heldPixelsPerUnit;
-    private readonly ArtDensity? density;
+    private ArtDensity? density;
     private readonly Func<int, Texture2D?>? drawAt;
     private readonly Vector2 worldSize;
     private int step;
@@ -88,6 +88,15 @@ public sealed class Sprite
 
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => density != null ? worldSize : new(heldRect.width / heldPixelsPerUnit, heldRect.height / heldPixelsPerUnit);
+
+    /// <summary>
+    /// From now on follows <paramref name="other"/> (a picture kept across engines follows the
+    /// one showing it); nothing for a sprite that does not follow a density.
+    /// </summary>
+    public void FollowDensityOf(ArtDensity other)
+    {
+        if (density != null) density = other;
+    }
 
     public override string ToString() => Name;
 
