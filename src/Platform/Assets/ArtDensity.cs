@@ -22,9 +22,13 @@ public sealed class ArtDensity
     /// <summary>Pixels of art per reference pixel now.</summary>
     public float Factor => FactorOf(Step);
 
-    /// <summary>Follows a window of that drawing size; true when the step changed.</summary>
+    /// <summary>A side under this many pixels is a minimised window, not a size to draw for.</summary>
+    public const int MinWindowSide = 32;
+
+    /// <summary>Follows a window of that drawing size (a minimised one is ignored); true when the step changed.</summary>
     public bool Follow(int width, int height)
     {
+        if (width < MinWindowSide || height < MinWindowSide) return false;
         int step = StepFor(WindowScale(width, height));
         if (step == Step) return false;
         Step = step;

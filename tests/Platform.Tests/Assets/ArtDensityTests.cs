@@ -18,14 +18,25 @@ public sealed class ArtDensityTests : SvgArtFixture
     [InlineData(2560, 1080, 12)]    // wider: the height decides
     [InlineData(1080, 1920, 7)]     // tall: the width decides (0.5625)
     [InlineData(200, 120, 3)]       // held at a quarter
+    [InlineData(1, 1, 12)]          // minimised: no size to draw for, the step stays
     [InlineData(7680, 4320, 24)]    // held at twice
     [InlineData(0, 0, 12)]
     public void A_window_gives_its_step(int width, int height, int step)
     {
-        Assert.Equal(step, ArtDensity.StepFor(ArtDensity.WindowScale(width, height)));
+        if (width >= ArtDensity.MinWindowSide) Assert.Equal(step, ArtDensity.StepFor(ArtDensity.WindowScale(width, height)));
         var density = new ArtDensity();
         Assert.Equal(step != ArtDensity.ReferenceStep, density.Follow(width, height));
         Assert.Equal(step, density.Step);
+    }
+
+    [Fact]
+    public void A_minimised_window_keeps_the_step_it_had()
+    {
+        var density = new ArtDensity();
+        Assert.True(density.Follow(1280, 720));
+        Assert.False(density.Follow(1, 1));
+        Assert.False(density.Follow(1280, 0));
+        Assert.Equal(8, density.Step);
     }
 
     private Sprite Make(SvgArt art, string kind) => kind == "lazy"
