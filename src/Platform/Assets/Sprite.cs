@@ -17,6 +17,7 @@ public sealed class Sprite
     private ArtDensity? density;
     private readonly Func<int, Texture2D?>? drawAt;
     private readonly Vector2 worldSize;
+    private readonly (int W, float PixelsPerUnit) reference;
     private int step;
 
     public Sprite(Texture2D texture, Rect rect, Vector2 pivot, float pixelsPerUnit = 100f, string? name = null)
@@ -41,6 +42,7 @@ public sealed class Sprite
         this.density = density;
         this.drawAt = drawAt;
         worldSize = new Vector2(referenceSize.W / referencePixelsPerUnit, referenceSize.H / referencePixelsPerUnit);
+        reference = (referenceSize.W, referencePixelsPerUnit);
         Pivot = pivot;
         Name = name;
         Hold(first);
@@ -111,6 +113,7 @@ public sealed class Sprite
     {
         held = t;
         heldRect = new Rect(0, 0, t.Width, t.Height);
-        heldPixelsPerUnit = t.Width / worldSize.X;
+        // At the reference size exactly the number given, not one rounded through the world size.
+        heldPixelsPerUnit = t.Width == reference.W ? reference.PixelsPerUnit : t.Width / worldSize.X;
     }
 }
