@@ -34,7 +34,10 @@ public sealed class SoakEngine : IDisposable
             SettingsPath = settingsPath,
             ArtCacheFolder = Platform.Assets.SvgArt.DefaultCacheFolder("beautyduel"),
             CatchComponentErrors = true,
-            // Kept to a count: a log held in memory would itself grow from game to game.
+            // Warnings and up only: the player keeps every line it hears (for expect-log steps),
+            // which would itself grow from game to game and hide what the game leaves behind.
+            LogLevel = LogLevel.Warning,
+            // Kept to a count, for the same reason.
             LogSinks = new Action<LogLevel, string>[] { errors.Sink },
         });
         var editor = new ZRKVessaAdEditor();

@@ -17,8 +17,8 @@ public sealed class SoakRow
 
     public static void Header()
     {
-        Console.WriteLine("| game | frames | level | resident MB | resident MB after a full collection | managed heap MB | nodes | routines | art textures (with pixels) | error lines | vs game 2 |");
-        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|");
+        Console.WriteLine("| game | frames | level | resident MB | resident MB after a full collection | managed heap MB | GC committed MB | nodes | routines | art textures (with pixels) | error lines | vs game 2 |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
     }
 
     public void Add(int game, Engine engine, long frames, int errors)
@@ -30,12 +30,13 @@ public sealed class SoakRow
         double after = Resident();
         settled.Add(after);
         double heap = GC.GetTotalMemory(forceFullCollection: false) / 1048576.0;
+        double committed = GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0;
         int nodes = 0;
         foreach (var scene in engine.Scenes.LoadedScenes)
             foreach (var root in scene.Roots) root.Walk(_ => nodes++);
         string versus = settled.Count >= 2 ? Percent(after / settled[1] - 1) : "–";
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"| {game} | {frames} | {GlobalVariables.currentLvl} | {rss:0.0} | {after:0.0} | {heap:0.0} | {nodes} | {engine.Routines.Count} | {Textures(engine)} | {errors} | {versus} |"));
+            $"| {game} | {frames} | {GlobalVariables.currentLvl} | {rss:0.0} | {after:0.0} | {heap:0.0} | {committed:0.0} | {nodes} | {engine.Routines.Count} | {Textures(engine)} | {errors} | {versus} |"));
     }
 
     public void Summary()
