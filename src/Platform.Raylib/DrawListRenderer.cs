@@ -17,6 +17,7 @@ internal sealed class DrawListRenderer : IDisposable
 {
     private readonly GpuTextures gpu;
     private readonly TextCache texts;
+    private readonly SnapshotRenderer snapshots = new();
     private readonly LeanShaders shaders = new();
 
     /// <summary>
@@ -38,9 +39,15 @@ internal sealed class DrawListRenderer : IDisposable
         smallArea = Math.Max(1, Raylib_cs.Raylib.GetRenderWidth()) * (float)height / SmallShare;
         PlatformRect? clip = null;
         bool blending = true;
+        snapshots.Offer(list);
         foreach (var command in list.Commands)
         {
             if (command.Hidden) continue;
+            if (command.Capture)
+            {
+                if (clip != null) SetClip(clip = null);
+                snapshots.Capture(list.Snapshot);
+            }
             if (command.Clip != clip)
             {
                 SetClip(command.Clip);
@@ -58,10 +65,10 @@ internal sealed class DrawListRenderer : IDisposable
                     blending = !command.Opaque;
                 }
                 var held = Whole;
-                uint id = command.Texture != null ? gpu.Get(command.Texture, out held) : Rlgl.GetTextureIdDefault();
+                uint id = command.Snapshot ? snapshots.TextureId : command.Texture != null ? gpu.Get(command.Texture, out held) : Rlgl.GetTextureIdDefault();
                 var tris = vertices.Slice(command.FirstVertex, command.VertexCount - command.VertexCount % 3);
                 shaders.Use(Plain ? LeanShaders.Kind.Rlgl
-                    : command.Texture == null ? LeanShaders.Kind.Colour
+                    : command.Texture == null && !command.Snapshot ? LeanShaders.Kind.Colour
                     : White(command.Tint) ? LeanShaders.Kind.Texel : LeanShaders.Kind.Rlgl, Small(tris));
                 // The list is cut to the ink when the texture was known as it was built; the
                 // first frame of a picture is cut here, to what the GPU holds.

@@ -27,4 +27,16 @@ public struct DrawCommand
 
     /// <summary>Writes every pixel it covers at full alpha: backends may draw it without blending.</summary>
     public bool Opaque;
+
+    /// <summary>
+    /// Before drawing this command (a pop-up's dim), the backend copies the window as drawn so far
+    /// into its <see cref="DimSnapshot"/> picture.
+    /// </summary>
+    public bool Capture;
+
+    /// <summary>
+    /// Draws the backend's <see cref="DimSnapshot"/> picture (the triangles' texture coordinates
+    /// address it) in place of the commands before it, which are hidden.
+    /// </summary>
+    public bool Snapshot;
 }

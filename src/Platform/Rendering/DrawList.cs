@@ -78,7 +78,15 @@ public sealed class DrawList
             c.Opaque = c.Tint.A8 == 255 && (c.Texture == null || c.Texture.IsOpaque);
             commands[i] = c;
         }
-        DrawOcclusion.Mark(commands, vertices, width, height, holes);
+        int barrier = TakeSnapshot(width, height);
+        if (!DrawOcclusion.Mark(commands, vertices, width, height, holes, barrier))
+        {
+            // Mostly covered from the dim on: a copy would cost more than it could save.
+            var c = commands[barrier];
+            c.Capture = false;
+            commands[barrier] = c;
+            Snapshot.Cancel();
+        }
         foreach (var (index, hole) in holes)
         {
             var c = commands[index];
@@ -88,6 +96,43 @@ public sealed class DrawList
         finished++;
         foreach (var c in commands)
             if (!c.Hidden && c.Texture != null && c.Kind == DrawKind.Triangles) c.Texture.NoteDrawScale(finished, Scale(c));
+    }
+
+    /// <summary>The picture of what lies under an open pop-up's dim, kept while it does not change.</summary>
+    public DimSnapshot Snapshot { get; } = new();
+
+    // Under a dim: the backend's picture stands in for everything before it when nothing there
+    // changed; otherwise a copy is asked for at the dim, and what is before it must be drawn whole
+    // (the returned barrier keeps later art from cutting it).
+    private int TakeSnapshot(int width, int height)
+    {
+        if (!Snapshot.Supported) return 0;
+        int dim = DimSnapshot.FindDim(commands, Vertices, width, height);
+        if (dim < 0)
+        {
+            Snapshot.Forget();
+            return 0;
+        }
+        if (!Snapshot.Reuse(commands, Vertices, dim, width, height))
+        {
+            if (Snapshot.Requested == 0) return 0;
+            var c = commands[dim];
+            c.Capture = true;
+            commands[dim] = c;
+            return dim;
+        }
+        for (int i = 0; i < dim; i++)
+        {
+            var c = commands[i];
+            c.Hidden = true;
+            commands[i] = c;
+        }
+        int first = Reserve(6);
+        var window = new Vector2(width, height);
+        Span<Vector2> corners = stackalloc Vector2[] { new(0, 0), new(width, 0), new(width, height), new(0, 0), new(width, height), new(0, height) };
+        for (int k = 0; k < 6; k++) vertices[first + k] = new DrawVertex(corners[k], corners[k] / window);
+        commands.Insert(dim, new DrawCommand { Kind = DrawKind.Triangles, Tint = Color.white, FirstVertex = first, VertexCount = 6, Opaque = true, Snapshot = true });
+        return 0;
     }
 
     // Screen pixels per texel of a command: the square root of its screen area over its texel area.

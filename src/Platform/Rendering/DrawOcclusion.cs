@@ -15,18 +15,32 @@ internal static class DrawOcclusion
 
     /// <summary>
     /// Marks the list; <paramref name="holes"/> receives commands that a later opaque rectangle
-    /// covers in their middle (command index, the rectangle), to be drawn around it.
+    /// covers in their middle (command index, the rectangle), to be drawn around it. Commands
+    /// before <paramref name="barrier"/> are drawn whole whatever comes from it on (a picture
+    /// taken of them there must hold all of them), unless opaque art from there on covers half
+    /// the window or more (a curtain closing over a pop-up): then they are cut as usual and the
+    /// result is false, no picture is worth taking. Art drawn at zero alpha shows nothing and is
+    /// hidden, and commands already marked hidden stay so.
     /// </summary>
-    public static void Mark(List<DrawCommand> commands, DrawVertex[] vertices, int width, int height, List<(int Index, Rect Hole)> holes)
+    public static bool Mark(List<DrawCommand> commands, DrawVertex[] vertices, int width, int height, List<(int Index, Rect Hole)> holes, int barrier = 0)
     {
         holes.Clear();
-        if (width <= 0 || height <= 0) return;
+        bool whole = true;
+        if (width <= 0 || height <= 0) return whole;
         var window = new Rect(0, 0, width, height);
         Span<Rect> occluders = stackalloc Rect[MaxOccluders];
         int count = 0;
         float minArea = width * (float)height / 16f;
         for (int i = commands.Count - 1; i >= 0; i--)
         {
+            if (i == barrier - 1)
+            {
+                // Summed, overlaps and all: two curtain halves apart still count together.
+                float taken = 0;
+                for (int k = 0; k < count; k++) taken += Area(occluders[k]);
+                whole = taken < width * (float)height / 2f;
+                if (whole) count = 0;
+            }
             var c = commands[i];
             var visible = c.Clip is { } clip ? Intersect(window, clip) : window;
             if (!Bounds(c, vertices, out var bounds))
@@ -36,7 +50,7 @@ internal static class DrawOcclusion
                 continue;
             }
             var shown = Intersect(visible, bounds);
-            bool hidden = Empty(shown);
+            bool hidden = c.Hidden || Empty(shown) || c.Tint.A8 == 0;
             for (int k = 0; k < count && !hidden; k++) hidden = Contains(occluders[k], shown);
             if (!hidden && c.Kind == DrawKind.Triangles && count > 0)
             {
@@ -51,8 +65,10 @@ internal static class DrawOcclusion
             commands[i] = c;
             if (hidden || count == MaxOccluders || c.Kind != DrawKind.Triangles || c.Tint.A8 != 255) continue;
             var span = vertices.AsSpan(c.FirstVertex, c.VertexCount);
-            if (!IsRectangle(span, bounds)) continue;
-            var core = c.Texture == null ? (Rect?)bounds : CoreOnScreen(span, c.Texture.OpaqueUv);
+            Rect? core;
+            if (IsRectangle(span, bounds)) core = c.Texture == null ? bounds : CoreOnScreen(span, c.Texture.OpaqueUv);
+            else if (c.Texture != null && c.Texture.OpaqueUv.width > 0) core = TurnedCore.OnScreen(span, c.Texture);
+            else continue;
             if (core is not { } covered) continue;
             covered = Intersect(Intersect(covered, bounds), visible);
             if (Empty(covered) || covered.width * covered.height < minArea) continue;
@@ -62,6 +78,7 @@ internal static class DrawOcclusion
             for (int k = 0; k < before && count < MaxOccluders; k++)
                 if (Joined(occluders[k], covered) is { } band) occluders[count++] = band;
         }
+        return whole;
     }
 
     // The rectangle two overlapping or touching rectangles cover together along one axis, when

@@ -1,0 +1,102 @@
+using System.Numerics;
+using BeautyDuel.Platform.Assets;
+using BeautyDuel.Platform.Headless;
+using BeautyDuel.Platform.Raylib;
+using BeautyDuel.Platform.Rendering;
+
+namespace BeautyDuel.EndToEnd.Tests;
+
+/// <summary>
+/// In a real window under Xvfb: the picture the window keeps of a scene under a pop-up's dim
+/// shows on screen exactly what drawing the scene itself showed.
+/// </summary>
+public sealed class DimSnapshotWindowTests : IDisposable
+{
+    private readonly DirectoryInfo work = Directory.CreateTempSubdirectory("beautyduel-snapshot-");
+
+    public void Dispose() => work.Delete(true);
+
+    private static Texture2D Texture(int w, int h, Func<int, int, Color> pixel)
+    {
+        var t = new Texture2D(w, h);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++) t.SetPixel(x, y, pixel(x, y));
+        t.Apply();
+        return t;
+    }
+
+    private static readonly Rect Uv = new(0, 0, 1, 1);
+
+    // A room, a girl drawn turned and half see-through, the dim, a panel: in a window of w × h.
+    private static void Scene(DrawList list, int w, int h, Texture2D room, Texture2D girl, Texture2D panel)
+    {
+        list.Clear();
+        list.AddQuad(room, new(0, 0), new(w, 0), new(w, h), new(0, h), Uv, Color.white);
+        list.AddQuad(girl, new(40, 20), new(150, 34), new(138, 160), new(28, 146), Uv, Color.white);
+        list.AddQuad(null, new(0, 0), new(w, 0), new(w, h), new(0, h), Uv, new Color(0.17f, 0.04f, 0.12f, 0.6f));
+        list.AddQuad(panel, new(170, 50), new(290, 50), new(290, 130), new(170, 130), Uv, Color.white);
+        list.Finish(w, h);
+    }
+
+    [XvfbFact]
+    public void The_picture_kept_under_a_dim_shows_what_drawing_the_scene_showed()
+    {
+        using var display = VirtualDisplay.Start(640, 480);
+        var before = Environment.GetEnvironmentVariable("DISPLAY");
+        // The window library reads the C library's environment, which .NET's own copy does not reach.
+        NativeEnvironment.Set("DISPLAY", display.Name);
+        try
+        {
+            using var run = new HeadlessRunner();
+            using var window = RaylibBackend.TryOpen(new RaylibWindowOptions { Width = 320, Height = 180, Vsync = false }, out var why);
+            Assert.True(window != null, why);
+            window.PublishScreenSize(run.Engine);
+            var screen = run.Engine.Service<ScreenInfo>();
+            int w = screen.Width, h = screen.Height;
+            var room = Texture(16, 9, (x, y) => Color.FromBytes((byte)(x * 15), (byte)(y * 25), 160, 255));
+            var girl = Texture(32, 32, (x, y) => Color.FromBytes(250, (byte)(x * 8), (byte)(y * 8), (byte)(60 + x * 6)));
+            var panel = Texture(24, 16, (x, y) => Color.FromBytes(255, 240, (byte)(y * 15), 255));
+            var list = new DrawList();
+            window.DrawListProvider = _ => list;
+
+            // The first frame tells the list the window can keep a picture; the next takes it.
+            Scene(list, w, h, room, girl, panel);
+            window.EndFrame(run.Engine);
+            Assert.True(list.Snapshot.Supported);
+            Assert.DoesNotContain(list.Commands, c => c.Capture || c.Snapshot);
+            string direct = Path.Combine(work.FullName, "direct.png");
+            Assert.True(window.SaveScreenshot(run.Engine, direct));
+            Scene(list, w, h, room, girl, panel);
+            Assert.Contains(list.Commands, c => c.Capture);
+            window.EndFrame(run.Engine);
+            Assert.NotEqual(0, list.Snapshot.Held);
+            Scene(list, w, h, room, girl, panel);
+            window.EndFrame(run.Engine);
+            Assert.Contains(list.Commands, c => c.Snapshot);
+            Assert.True(list.Commands[0].Hidden && list.Commands[1].Hidden, "the room and the girl come from the picture");
+            string kept = Path.Combine(work.FullName, "kept.png");
+            Assert.True(window.SaveScreenshot(run.Engine, kept));
+
+            var a = PngCodec.Load(direct)!.ReadOnlyRaw.ToArray();
+            var b = PngCodec.Load(kept)!.ReadOnlyRaw.ToArray();
+            Assert.Equal(a.Length, b.Length);
+            int differing = 0;
+            for (int i = 0; i < a.Length; i++)
+                if (Distance(a[i], b[i]) > 2) differing++;
+            Assert.True(differing == 0, $"{differing} of {a.Length} pixels differ");
+            // The scene is not blank: the room's gradient shows through the dim.
+            Assert.True(a.Distinct().Count() > 50, "a picture with its gradients");
+        }
+        finally
+        {
+            NativeEnvironment.Set("DISPLAY", before);
+        }
+    }
+
+    private static int Distance(uint p, uint q)
+    {
+        int d = 0;
+        for (int shift = 0; shift < 24; shift += 8) d = Math.Max(d, Math.Abs((int)((p >> shift) & 255) - (int)((q >> shift) & 255)));
+        return d;
+    }
+}
