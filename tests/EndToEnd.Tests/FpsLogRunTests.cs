@@ -72,8 +72,9 @@ public sealed class FpsLogRunTests : IDisposable
             // Processor time of every thread, the rasteriser's included.
             Assert.True(double.Parse(cells[5], c) > 0, $"no processor time for the {way} way");
         }
-        // The ordinary table still has one row for the scene, whichever way its frames were drawn.
-        Assert.Single(table[..header], l => l.StartsWith("| HomeScreen |", StringComparison.Ordinal));
+        // The ordinary tables keep one row for the scene, whichever way its frames were drawn.
+        Assert.DoesNotContain(table[..header], l => l.StartsWith("| HomeScreen (", StringComparison.Ordinal));
+        Assert.True(int.Parse(Row(table, "HomeScreen")[1], c) > 0, "the scene's frames in the ordinary table");
     }
 
     [Theory]
