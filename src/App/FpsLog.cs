@@ -37,8 +37,7 @@ public sealed class FpsLog
         public double HeapMax;
         public string WorstFillers = "";
         public long WorstFrame;
-        public int FromPicture;
-        public int PicturesTaken;
+        public int Folded;
     }
 
     public FpsLog(string path) => this.path = path;
@@ -93,11 +92,7 @@ public sealed class FpsLog
         size = $"{screen.Width}x{screen.Height}";
         var list = engine.Service<RenderSystem>().DrawList;
         double fill = Overdraw.Of(list, screen.Width, screen.Height);
-        foreach (var command in list.Commands)
-        {
-            if (command.Snapshot) row.FromPicture++;
-            if (command.Capture && list.Snapshot.Held == list.Snapshot.Requested && list.Snapshot.Held != 0) row.PicturesTaken++;
-        }
+        if (list.Fold != null) row.Folded++;
         row.Millis.Add(took);
         row.FillSum += fill;
         if (fill > row.FillMax)
@@ -153,12 +148,12 @@ public sealed class FpsLog
             sb.AppendLine(c, $"| {name} | {r.Millis.Count} | {median:0.00} | {Percentile(r.Millis, 0.95):0.00} | {Fps(median)} | {ratio} | {r.FillSum / r.Millis.Count:0.00} | {r.FillMax:0.00} | {r.ResidentMax:0} | {r.GpuMax:0} | {r.HeapMax:0} |");
         }
         sb.AppendLine();
-        sb.AppendLine("| scene | frames drawing a kept picture under a dim | pictures taken | worst fill frame | biggest fillers then (share of window) |");
-        sb.AppendLine("|---|---|---|---|---|");
+        sb.AppendLine("| scene | frames with a pop-up's dim folded into the scene | worst fill frame | biggest fillers then (share of window) |");
+        sb.AppendLine("|---|---|---|---|");
         foreach (var name in order)
         {
             var r = rows[name];
-            sb.AppendLine(c, $"| {name} | {r.FromPicture} | {r.PicturesTaken} | {r.WorstFrame} | {r.WorstFillers} |");
+            sb.AppendLine(c, $"| {name} | {r.Folded} | {r.WorstFrame} | {r.WorstFillers} |");
         }
         if (sections != null)
         {

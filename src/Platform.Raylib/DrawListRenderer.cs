@@ -9,7 +9,8 @@ namespace BeautyDuel.Platform.Raylib;
 /// <summary>
 /// Draws a <see cref="DrawList"/> through rlgl's batch: textured triangles with a colour tint and
 /// straight-alpha blending (none for opaque commands), text pictures, and scissor rectangles;
-/// commands marked hidden are skipped. The list is y-up from the
+/// commands marked hidden are skipped, and those beneath a folded dim are drawn through the
+/// <see cref="FoldShader"/>. The list is y-up from the
 /// bottom-left; rlgl's 2D projection is y-down, so y is flipped here and nowhere else. Engine
 /// textures are uploaded bottom row first, so their v coordinate is used as it is.
 /// </summary>
@@ -17,7 +18,7 @@ internal sealed class DrawListRenderer : IDisposable
 {
     private readonly GpuTextures gpu;
     private readonly TextCache texts;
-    private readonly SnapshotRenderer snapshots = new();
+    private readonly FoldShader fold = new();
     private readonly LeanShaders shaders = new();
 
     /// <summary>
@@ -39,15 +40,18 @@ internal sealed class DrawListRenderer : IDisposable
         smallArea = Math.Max(1, Raylib_cs.Raylib.GetRenderWidth()) * (float)height / SmallShare;
         PlatformRect? clip = null;
         bool blending = true;
-        snapshots.Offer(list);
-        foreach (var command in list.Commands)
+        // Where the fold can't be drawn, the dim is drawn instead (and the next lists don't fold).
+        bool folding = list.Fold != null && fold.Available;
+        list.FoldDims &= fold.Available;
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Count; i++)
         {
-            if (command.Hidden) continue;
-            if (command.Capture)
-            {
-                if (clip != null) SetClip(clip = null);
-                snapshots.Capture(list.Snapshot);
-            }
+            var command = commands[i];
+            if (command.Hidden && !(i == list.FoldedDim && !folding)) continue;
+            // A folded draw takes the fold's shader; the others may take a lean one (one shader at a time).
+            bool folded = folding && command.Folded;
+            if (folded) shaders.Use(LeanShaders.Kind.Rlgl);
+            fold.Use(folded);
             if (command.Clip != clip)
             {
                 SetClip(command.Clip);
@@ -65,11 +69,12 @@ internal sealed class DrawListRenderer : IDisposable
                     blending = !command.Opaque;
                 }
                 var held = Whole;
-                uint id = command.Snapshot ? snapshots.TextureId : command.Texture != null ? gpu.Get(command.Texture, out held) : Rlgl.GetTextureIdDefault();
+                uint id = command.Texture != null ? gpu.Get(command.Texture, out held) : Rlgl.GetTextureIdDefault();
                 var tris = vertices.Slice(command.FirstVertex, command.VertexCount - command.VertexCount % 3);
-                shaders.Use(Plain ? LeanShaders.Kind.Rlgl
-                    : command.Texture == null && !command.Snapshot ? LeanShaders.Kind.Colour
-                    : White(command.Tint) ? LeanShaders.Kind.Texel : LeanShaders.Kind.Rlgl, Small(tris));
+                if (!folded)
+                    shaders.Use(Plain ? LeanShaders.Kind.Rlgl
+                        : command.Texture == null ? LeanShaders.Kind.Colour
+                        : White(command.Tint) ? LeanShaders.Kind.Texel : LeanShaders.Kind.Rlgl, Small(tris));
                 // The list is cut to the ink when the texture was known as it was built; the
                 // first frame of a picture is cut here, to what the GPU holds.
                 if (held != Whole && !InkClip.Inside(tris, held)) tris = Clipped(tris, held);
@@ -83,10 +88,11 @@ internal sealed class DrawListRenderer : IDisposable
                     Rlgl.EnableColorBlend();
                     blending = true;
                 }
-                Text(run, height);
+                Text(run, height, folded);
             }
         }
         shaders.Use(LeanShaders.Kind.Rlgl);
+        fold.Use(false);
         if (!blending)
         {
             Rlgl.DrawRenderBatchActive();
@@ -115,7 +121,22 @@ internal sealed class DrawListRenderer : IDisposable
 
     private static bool White(PlatformColor c) => c.R8 == 255 && c.G8 == 255 && c.B8 == 255 && c.A8 == 255;
 
-    public void Dispose() => shaders.Dispose();
+    /// <summary>
+    /// Starts a list's frame: sets its fold and clears the window to black, or to black under its
+    /// folded dim.
+    /// </summary>
+    public void Clear(DrawList? list)
+    {
+        if (list?.Fold is { } f) fold.Prepare(f);
+        var c = list?.Fold is { } g && fold.Available ? g.Apply(PlatformColor.black) : PlatformColor.black;
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(c.R8, c.G8, c.B8, (byte)255));
+    }
+
+    public void Dispose()
+    {
+        fold.Dispose();
+        shaders.Dispose();
+    }
 
     private static readonly PlatformRect Whole = new(0, 0, 1, 1);
 
@@ -172,7 +193,7 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void Text(TextRun run, int height)
+    private void Text(TextRun run, int height, bool folded)
     {
         var picture = texts.Get(run);
         if (picture == null || run.Color.a <= 0) return;
@@ -211,7 +232,7 @@ internal sealed class DrawListRenderer : IDisposable
         quad[3] = quad[0];
         quad[4] = quad[2];
         quad[5] = new DrawVertex(tl, new Vector2(0, 1));
-        shaders.Use(!Plain && White(run.Color) ? LeanShaders.Kind.Texel : LeanShaders.Kind.Rlgl, Small(quad));
+        if (!folded) shaders.Use(!Plain && White(run.Color) ? LeanShaders.Kind.Texel : LeanShaders.Kind.Rlgl, Small(quad));
         Triangles(id, Whole, quad, run.Color, height);
     }
 }

@@ -96,8 +96,8 @@ public sealed class RaylibBackend : IBackend
     {
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Rl.BeginDrawing();
-        Rl.ClearBackground(Raylib_cs.Color.Black);
         var list = DrawListProvider(engine);
+        renderer.Clear(list);
         if (list != null) renderer.Draw(list, Rl.GetRenderHeight());
         long drawn = System.Diagnostics.Stopwatch.GetTimestamp();
         Rl.EndDrawing();

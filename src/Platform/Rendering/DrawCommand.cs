@@ -29,14 +29,8 @@ public struct DrawCommand
     public bool Opaque;
 
     /// <summary>
-    /// Before drawing this command (a pop-up's dim), the backend copies the window as drawn so far
-    /// into its <see cref="DimSnapshot"/> picture.
+    /// Lies beneath the frame's folded dim: drawn with the list's <see cref="DrawList.Fold"/>
+    /// applied to its colour (the dim itself is hidden).
     /// </summary>
-    public bool Capture;
-
-    /// <summary>
-    /// Draws the backend's <see cref="DimSnapshot"/> picture (the triangles' texture coordinates
-    /// address it) in place of the commands before it, which are hidden.
-    /// </summary>
-    public bool Snapshot;
+    public bool Folded;
 }

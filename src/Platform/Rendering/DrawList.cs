@@ -27,6 +27,8 @@ public sealed class DrawList
     public void Clear()
     {
         commands.Clear();
+        Fold = null;
+        FoldedDim = -1;
         vertexCount = 0;
         CurrentClip = null;
     }
@@ -67,6 +69,7 @@ public sealed class DrawList
     /// cover are marked <see cref="DrawCommand.Opaque"/>, and commands wholly under opaque
     /// rectangles drawn after them are marked <see cref="DrawCommand.Hidden"/>; those covered along a
     /// whole side get a scissor around what shows, and those covered in the middle are drawn around it.
+    /// A pop-up's dim is folded into the commands beneath it (<see cref="Fold"/>).
     /// </summary>
     public void Finish(int width, int height)
     {
@@ -78,15 +81,8 @@ public sealed class DrawList
             c.Opaque = c.Tint.A8 == 255 && (c.Texture == null || c.Texture.IsOpaque);
             commands[i] = c;
         }
-        int barrier = TakeSnapshot(width, height);
-        if (!DrawOcclusion.Mark(commands, vertices, width, height, holes, barrier))
-        {
-            // Mostly covered from the dim on: a copy would cost more than it could save.
-            var c = commands[barrier];
-            c.Capture = false;
-            commands[barrier] = c;
-            Snapshot.Cancel();
-        }
+        FoldDim(width, height);
+        DrawOcclusion.Mark(commands, vertices, width, height, holes);
         foreach (var (index, hole) in holes)
         {
             var c = commands[index];
@@ -98,41 +94,38 @@ public sealed class DrawList
             if (!c.Hidden && c.Texture != null && c.Kind == DrawKind.Triangles) c.Texture.NoteDrawScale(finished, Scale(c));
     }
 
-    /// <summary>The picture of what lies under an open pop-up's dim, kept while it does not change.</summary>
-    public DimSnapshot Snapshot { get; } = new();
+    /// <summary>Whether a see-through full-window dim is folded into what it covers (off: drawn as it is).</summary>
+    public bool FoldDims { get; set; } = true;
 
-    // Under a dim: the backend's picture stands in for everything before it when nothing there
-    // changed; otherwise a copy is asked for at the dim, and what is before it must be drawn whole
-    // (the returned barrier keeps later art from cutting it).
-    private int TakeSnapshot(int width, int height)
+    /// <summary>
+    /// The fold of the frame's topmost dim, applied to every command marked
+    /// <see cref="DrawCommand.Folded"/> and to the window's clear colour; null when nothing is folded.
+    /// </summary>
+    public DimFold? Fold { get; private set; }
+
+    /// <summary>The index of the dim that is folded (hidden), or -1: a backend that cannot fold draws it after all.</summary>
+    public int FoldedDim { get; private set; } = -1;
+
+    // The topmost dim is hidden and everything before it takes its colour instead; what comes
+    // after it (the pop-up itself) is drawn as it is.
+    private void FoldDim(int width, int height)
     {
-        if (!Snapshot.Supported) return 0;
-        int dim = DimSnapshot.FindDim(commands, Vertices, width, height);
-        if (dim < 0)
-        {
-            Snapshot.Forget();
-            return 0;
-        }
-        if (!Snapshot.Reuse(commands, Vertices, dim, width, height))
-        {
-            if (Snapshot.Requested == 0) return 0;
-            var c = commands[dim];
-            c.Capture = true;
-            commands[dim] = c;
-            return dim;
-        }
+        Fold = null;
+        FoldedDim = -1;
+        if (!FoldDims) return;
+        int dim = DimFold.Find(commands, Vertices, width, height);
+        if (dim < 0) return;
+        var d = commands[dim];
+        Fold = DimFold.Of(d.Tint);
+        FoldedDim = dim;
+        d.Hidden = true;
+        commands[dim] = d;
         for (int i = 0; i < dim; i++)
         {
             var c = commands[i];
-            c.Hidden = true;
+            c.Folded = true;
             commands[i] = c;
         }
-        int first = Reserve(6);
-        var window = new Vector2(width, height);
-        Span<Vector2> corners = stackalloc Vector2[] { new(0, 0), new(width, 0), new(width, height), new(0, 0), new(width, height), new(0, height) };
-        for (int k = 0; k < 6; k++) vertices[first + k] = new DrawVertex(corners[k], corners[k] / window);
-        commands.Insert(dim, new DrawCommand { Kind = DrawKind.Triangles, Tint = Color.white, FirstVertex = first, VertexCount = 6, Opaque = true, Snapshot = true });
-        return 0;
     }
 
     // Screen pixels per texel of a command: the square root of its screen area over its texel area.

@@ -15,32 +15,19 @@ internal static class DrawOcclusion
 
     /// <summary>
     /// Marks the list; <paramref name="holes"/> receives commands that a later opaque rectangle
-    /// covers in their middle (command index, the rectangle), to be drawn around it. Commands
-    /// before <paramref name="barrier"/> are drawn whole whatever comes from it on (a picture
-    /// taken of them there must hold all of them), unless opaque art from there on covers half
-    /// the window or more (a curtain closing over a pop-up): then they are cut as usual and the
-    /// result is false, no picture is worth taking. Art drawn at zero alpha shows nothing and is
-    /// hidden, and commands already marked hidden stay so.
+    /// covers in their middle (command index, the rectangle), to be drawn around it. Art drawn at
+    /// zero alpha shows nothing and is hidden, and commands already marked hidden stay so.
     /// </summary>
-    public static bool Mark(List<DrawCommand> commands, DrawVertex[] vertices, int width, int height, List<(int Index, Rect Hole)> holes, int barrier = 0)
+    public static void Mark(List<DrawCommand> commands, DrawVertex[] vertices, int width, int height, List<(int Index, Rect Hole)> holes)
     {
         holes.Clear();
-        bool whole = true;
-        if (width <= 0 || height <= 0) return whole;
+        if (width <= 0 || height <= 0) return;
         var window = new Rect(0, 0, width, height);
         Span<Rect> occluders = stackalloc Rect[MaxOccluders];
         int count = 0;
         float minArea = width * (float)height / 16f;
         for (int i = commands.Count - 1; i >= 0; i--)
         {
-            if (i == barrier - 1)
-            {
-                // Summed, overlaps and all: two curtain halves apart still count together.
-                float taken = 0;
-                for (int k = 0; k < count; k++) taken += Area(occluders[k]);
-                whole = taken < width * (float)height / 2f;
-                if (whole) count = 0;
-            }
             var c = commands[i];
             var visible = c.Clip is { } clip ? Intersect(window, clip) : window;
             if (!Bounds(c, vertices, out var bounds))
@@ -78,7 +65,6 @@ internal static class DrawOcclusion
             for (int k = 0; k < before && count < MaxOccluders; k++)
                 if (Joined(occluders[k], covered) is { } band) occluders[count++] = band;
         }
-        return whole;
     }
 
     // The rectangle two overlapping or touching rectangles cover together along one axis, when

@@ -11,25 +11,19 @@ namespace BeautyDuel.Platform.Tests.Rendering;
 /// </summary>
 internal static class SoftRaster
 {
-    public static Vector4[] Draw(DrawList list, int width, int height, bool inkUpload) => Draw(list, width, height, inkUpload, null);
-
     /// <summary>
-    /// Also as the window takes a dim's snapshot: a command marked to capture copies the frame so
-    /// far into <paramref name="snapshot"/> (and tells the list it holds it), and a snapshot
-    /// command draws that copy.
+    /// Also as the window draws a folded dim: the clear colour and every folded command's colour
+    /// taken through the list's fold (the dim itself is hidden).
     /// </summary>
-    public static Vector4[] Draw(DrawList list, int width, int height, bool inkUpload, Vector4[]? snapshot)
+    public static Vector4[] Draw(DrawList list, int width, int height, bool inkUpload)
     {
         var frame = new Vector4[width * height];
+        var fold = list.Fold;
+        if (fold is { } clear) Array.Fill(frame, new Vector4(clear.Add, 0));
         var vertices = list.Vertices;
         foreach (var c in list.Commands)
         {
             if (c.Hidden || c.Kind != DrawKind.Triangles) continue;
-            if (c.Capture && snapshot != null)
-            {
-                frame.CopyTo(snapshot, 0);
-                list.Snapshot.Held = list.Snapshot.Requested;
-            }
             var held = c.Texture == null ? (0, 0, 1, 1) : inkUpload ? c.Texture.InkPixels : (0, 0, c.Texture.Width, c.Texture.Height);
             var tint = new Vector4(c.Tint.r, c.Tint.g, c.Tint.b, c.Tint.a);
             for (int y = 0; y < height; y++)
@@ -43,14 +37,8 @@ internal static class SoftRaster
                         if (!Barycentric(p, vertices[t].Position, vertices[t + 1].Position, vertices[t + 2].Position, out var w)) continue;
                         var uv = vertices[t].UV * w.X + vertices[t + 1].UV * w.Y + vertices[t + 2].UV * w.Z;
                         ref var d = ref frame[y * width + x];
-                        if (c.Snapshot)
-                        {
-                            // Drawn without blending; its coordinates address the copy's pixel centres.
-                            int sx = Math.Clamp((int)MathF.Floor(uv.X * width), 0, width - 1), sy = Math.Clamp((int)MathF.Floor(uv.Y * height), 0, height - 1);
-                            d = snapshot![sy * width + sx];
-                            break;
-                        }
                         var s = Sample(c.Texture, held, uv) * tint;
+                        if (c.Folded && fold is { } f) s = new Vector4(new Vector3(s.X, s.Y, s.Z) * f.K + f.Add, s.W);
                         d = new Vector4(new Vector3(s.X, s.Y, s.Z) * s.W + new Vector3(d.X, d.Y, d.Z) * (1 - s.W), s.W + d.W * (1 - s.W));
                         break;
                     }
