@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using BeautyDuel.Game;
 using BeautyDuel.Game.Automation;
@@ -9,10 +8,13 @@ using BeautyDuel.Platform.Core;
 namespace BeautyDuel.Benchmarks;
 
 /// <summary>
-/// Not a benchmark: plays the built-in whole game (<c>--autoplay</c>) again and again in one
-/// process, each game a fresh headless start, and prints the resident memory after each game.
-/// Memory that keeps rising from game to game is something a game leaves behind.
-/// `-- --soak [--games N]`.
+/// Not a benchmark: plays the built-in whole game (<c>--autoplay</c>) again and again and prints the
+/// resident memory after each game. By default all games run on ONE engine and one settings file,
+/// as a child plays game after game (progress, levels, unlocked items, timers, prompts and ad
+/// pacing carry over); <c>--fresh</c> makes each game a new start of the game in this process on
+/// that same settings file, as a new run of the app would be. Memory that keeps rising from game
+/// to game is something a game leaves behind.
+/// `-- --soak [--games N] [--fresh] [--host sim]`.
 /// </summary>
 public static class SoakProbe
 {
@@ -27,84 +29,100 @@ public static class SoakProbe
             Console.Error.WriteLine("--games wants a positive whole number");
             return 2;
         }
-        int errors = 0;
-        var firstErrors = new List<string>();
-        var steps = ReplayScript.Parse(AutoplayScript.Text);
-        Console.WriteLine("one process; each game is a fresh start (new engine, settings in memory) playing the whole --autoplay script back to the home screen");
-        Console.WriteLine("| game | frames | resident MB | resident MB after a full collection | managed heap MB | vs game 2 |");
-        Console.WriteLine("|---|---|---|---|---|---|");
-        double second = 0;
-        for (int game = 1; game <= games; game++)
+        bool fresh = args.Contains("--fresh");
+        int hostAt = Array.IndexOf(args, "--host");
+        bool sim = hostAt >= 0 && hostAt + 1 < args.Length && args[hostAt + 1] == "sim";
+        var folder = Directory.CreateTempSubdirectory("bd-soak-");
+        try
         {
-            // Each game is a fresh start of the game in this process (a new engine and game state,
-            // as the app makes at start-up); what a game leaves in the process shows as growth.
-            using var engine = Start(() => errors++, firstErrors);
-            var player = new ReplayRunner(engine, steps, NodeLocator.ScreenCenter);
-            long start = engine.FrameCount;
-            while (!player.Finished && engine.FrameCount - start < MaxFramesPerGame)
-            {
-                player.BeforeTick();
-                engine.Tick();
-            }
-            double rss = Resident();
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            double settled = Resident();
-            double heap = GC.GetTotalMemory(forceFullCollection: false) / 1048576.0;
-            if (game == 2) second = settled;
-            string versus = second > 0 ? ((settled / second - 1) * 100).ToString("+0.0;-0.0", CultureInfo.InvariantCulture) + " %" : "–";
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {game} | {engine.FrameCount - start} | {rss:0.0} | {settled:0.0} | {heap:0.0} | {versus} |"));
-            if (player.Failure != null || !player.Finished)
-            {
-                Console.WriteLine($"game {game} did not finish: {player.Failure ?? "frame limit"}");
-                return 1;
-            }
+            var settings = Path.Combine(folder.FullName, "settings.json");
+            var errors = new SoakErrors();
+            Console.WriteLine(fresh
+                ? "each game a fresh start (new engine) on one settings file, playing the whole --autoplay script back to the home screen"
+                : "all games on ONE engine and one settings file, each playing the whole --autoplay script back to the home screen");
+            Console.WriteLine($"host: {(sim ? "simulator, full-screen ads closed as soon as they can be" : "none")}; settings {settings}");
+            SoakRow.Header();
+            return fresh ? Fresh(games, settings, sim, errors) : OneEngine(games, settings, sim, errors);
         }
-        Console.WriteLine($"error lines: {errors}");
-        foreach (var line in firstErrors) Console.WriteLine("  " + line);
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static int OneEngine(int games, string settings, bool sim, SoakErrors errors)
+    {
+        string text = AutoplayScript.TextFor(savePicture: false, games);
+        var gameOfLine = GameOfLine(text);
+        var steps = ReplayScript.Parse(text);
+        using var run = SoakEngine.Start(settings, sim, errors);
+        var player = run.Player(steps);
+        var rows = new SoakRow();
+        int game = 1;
+        long start = run.Engine.FrameCount;
+        while (!player.Finished && player.Failure == null && run.Engine.FrameCount - start < MaxFramesPerGame)
+        {
+            player.BeforeTick();
+            run.Engine.Tick();
+            int now = player.Current is { } step ? gameOfLine[step.Line] : games + 1;
+            if (now <= game) continue;
+            rows.Add(game, run.Engine, run.Engine.FrameCount - start, errors.Count);
+            game = now;
+            start = run.Engine.FrameCount;
+        }
+        if (player.Failure != null || !player.Finished)
+        {
+            Console.WriteLine($"game {game} did not finish: {player.Failure ?? "frame limit"} (scene {run.Engine.Scenes.ActiveSceneName})");
+            errors.Print();
+            return 1;
+        }
+        rows.Summary();
+        errors.Print();
         return 0;
     }
 
-    private static Engine Start(Action error, List<string> firstErrors)
+    private static int Fresh(int games, string settings, bool sim, SoakErrors errors)
     {
-        GameReset.Run();
-        var engine = new Engine(new EngineOptions
+        var steps = ReplayScript.Parse(AutoplayScript.Text);
+        var rows = new SoakRow();
+        for (int game = 1; game <= games; game++)
         {
-            Clock = new ManualClock(new DateTime(2026, 6, 1, 10, 0, 0)),
-            Seed = 1,
-            ArtCacheFolder = Platform.Assets.SvgArt.DefaultCacheFolder("beautyduel"),
-            CatchComponentErrors = true,
-            // Kept to a count: a log held in memory would itself grow from game to game.
-            LogSinks = new Action<LogLevel, string>[]
+            using var run = SoakEngine.Start(settings, sim, errors);
+            var player = run.Player(steps);
+            long start = run.Engine.FrameCount;
+            while (!player.Finished && player.Failure == null && run.Engine.FrameCount - start < MaxFramesPerGame)
             {
-                (level, text) =>
-                {
-                    if (level < LogLevel.Error) return;
-                    error();
-                    if (firstErrors.Count < 5) firstErrors.Add(text.Split('\n')[0]);
-                },
-            },
-        });
-        GameSetup.Register(engine);
-        engine.Scenes.Build(GameSetup.FirstScene);
-        return engine;
+                player.BeforeTick();
+                run.Engine.Tick();
+            }
+            // Saved as the app saves at its end, so the next start reads what this game left.
+            run.Engine.SendApplicationQuit();
+            rows.Add(game, run.Engine, run.Engine.FrameCount - start, errors.Count);
+            if (player.Failure != null || !player.Finished)
+            {
+                Console.WriteLine($"game {game} did not finish: {player.Failure ?? "frame limit"} (scene {run.Engine.Scenes.ActiveSceneName})");
+                errors.Print();
+                return 1;
+            }
+        }
+        rows.Summary();
+        errors.Print();
+        return 0;
     }
 
-    // VmRSS from /proc; the working set elsewhere.
-    private static double Resident()
+    /// <summary>For each line of a several-game script, the game it belongs to (0 before the first).</summary>
+    internal static int[] GameOfLine(string text)
     {
-        try
+        var lines = text.Split('\n');
+        var games = new int[lines.Length + 2];
+        int game = 0;
+        for (int i = 0; i < lines.Length; i++)
         {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                    return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
+            if (lines[i].StartsWith(AutoplayScript.GameMark, StringComparison.Ordinal))
+                game = int.Parse(lines[i][AutoplayScript.GameMark.Length..], CultureInfo.InvariantCulture);
+            games[i + 1] = game;
         }
-        catch (IOException)
-        {
-        }
-        using var self = Process.GetCurrentProcess();
-        return self.WorkingSet64 / 1048576.0;
+        games[^1] = game;
+        return games;
     }
 }

@@ -8,7 +8,10 @@ namespace BeautyDuel.Game.Kit;
 /// One folder of pictures ("Art/FOLDER/NAME.svg", embedded), each drawn once per process and size
 /// and shared by every scene that shows it. UI pictures are drawn around their centre; world
 /// pictures around the SVG's origin, 100 SVG units to a world unit, so a tool's grip sits at
-/// (0, 0). A missing or unreadable picture is logged once and comes back null.
+/// (0, 0). UI and world pictures are display art: drawn at the window's art density and again
+/// after a resize across a step, at the same size on screen. Textures are read by game logic
+/// (brush patterns) and keep their own size at any window. A missing or unreadable picture is
+/// logged once and comes back null.
 /// </summary>
 public sealed class ArtShelf
 {
@@ -28,13 +31,13 @@ public sealed class ArtShelf
         this.keyPrefix = keyPrefix;
     }
 
-    /// <summary>A UI picture around its centre at <paramref name="density"/> pixels per canvas unit.</summary>
+    /// <summary>A UI picture around its centre at <paramref name="density"/> pixels per canvas unit (at the reference window).</summary>
     public Sprite? Get(string name, float density = 1f) => Cached(name, density, world: false);
 
-    /// <summary>A world picture around the SVG's origin at <paramref name="pixelsPerWorld"/>.</summary>
+    /// <summary>A world picture around the SVG's origin at <paramref name="pixelsPerWorld"/> (at the reference window).</summary>
     public Sprite? World(string name, float pixelsPerWorld = 200f) => Cached(name, pixelsPerWorld, world: true);
 
-    /// <summary>The picture as a texture of its own size (brush patterns).</summary>
+    /// <summary>The picture as a texture of its own size (brush patterns: their pixels are read, so never scaled).</summary>
     public Texture2D? Texture(string name)
     {
         lock (textures)
@@ -55,7 +58,12 @@ public sealed class ArtShelf
     {
         lock (drawn)
         {
-            if (drawn.TryGetValue((name, scale, world), out var known)) return known;
+            if (drawn.TryGetValue((name, scale, world), out var known))
+            {
+                // Shelves outlive an engine: the picture follows the window of the one asking now.
+                known?.FollowDensityOf(Art().Density);
+                return known;
+            }
             var sprite = Draw(name, scale, world);
             drawn[(name, scale, world)] = sprite;
             return sprite;

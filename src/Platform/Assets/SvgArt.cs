@@ -3,32 +3,45 @@ using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
 using BeautyDuel.Platform.Core;
-using BeautyDuel.Platform.Storage;
+using BeautyDuel.Platform.Rendering;
 
 namespace BeautyDuel.Platform.Assets;
 
 /// <summary>
-/// SVG art rasterised once: textures are kept for the run and as PNG files in a cache folder keyed
-/// by the SVG's content hash and the pixel size, so the next start reads instead of drawing. A
-/// cached picture is decoded when its pixels are first used, and as display art it may drop them
-/// once the backend holds a copy (read again from the cache, or drawn again, when needed). An
-/// unreadable cache file is drawn again and replaced. The per-engine instance is
+/// SVG art rasterised once per pixel size: textures are kept for the run and as PNG files in a
+/// cache folder keyed by the SVG's content hash and the pixel size, so the next start reads instead
+/// of drawing. A cached picture is decoded when its pixels are first used, and as display art it
+/// may drop them once the backend holds a copy (read again from the cache, or drawn again, when
+/// needed). An unreadable cache file is drawn again and replaced. Sprites are display art and follow
+/// the window's <see cref="Density"/> (tracked each frame from the screen size); plain textures
+/// (patterns and masks the game reads) keep the size they were asked for. The per-engine instance is
 /// <c>Engine.Service&lt;SvgArt&gt;()</c>; textures are shared, so callers that paint into one clone it first.
 /// </summary>
-public sealed class SvgArt
+public sealed class SvgArt : IFrameSystem
 {
     // Bumped when the drawing changes in a way old cache files would not show.
     private const string CacheVersion = "svg1";
     private readonly Dictionary<string, Texture2D> memory = new();
-    private bool cacheWriteFailed;
+    private readonly ArtCacheFiles files;
+    private ScreenInfo? screen;
 
     /// <summary>Textures in memory only (the engine's default service; an app names its cache folder in <see cref="Core.EngineOptions.ArtCacheFolder"/>).</summary>
     public SvgArt() : this(null) { }
 
     /// <param name="cacheFolder">Folder of cached PNGs; null keeps textures in memory only.</param>
-    public SvgArt(string? cacheFolder) => CacheFolder = cacheFolder;
+    public SvgArt(string? cacheFolder) => files = new ArtCacheFiles(cacheFolder);
 
-    public string? CacheFolder { get; set; }
+    public string? CacheFolder
+    {
+        get => files.Folder;
+        set => files.Folder = value;
+    }
+
+    /// <summary>The step sprites are drawn at; follows the engine's screen before each frame.</summary>
+    public ArtDensity Density { get; } = new();
+
+    /// <summary>When off, <see cref="Density"/> is left where it is set (fixed-density runs and tests).</summary>
+    public bool FollowScreen { get; set; } = true;
 
     /// <summary>Pictures drawn from SVG so far (cache misses).</summary>
     public int DrawnCount { get; private set; }
@@ -36,11 +49,20 @@ public sealed class SvgArt
     /// <summary>Pictures read back from the disk cache so far.</summary>
     public int CacheReadCount { get; private set; }
 
+    FramePhase IFrameSystem.Phase => FramePhase.Input;
+
+    /// <summary>First in a frame: a resize across a step makes sprites draw their pictures again when next drawn.</summary>
+    void IFrameSystem.Run(Engine engine)
+    {
+        screen = engine.TryService<ScreenInfo>() ?? screen;
+        Track();
+    }
+
     /// <summary>$XDG_CACHE_HOME/APP/art, or ~/.cache/APP/art, for the app folder <paramref name="appFolder"/>; null (memory only) without a usable home.</summary>
     public static string? DefaultCacheFolder(string appFolder) =>
-        XdgFolders.CacheHome is { } root ? Path.Combine(root, appFolder, "art") : null;
+        Storage.XdgFolders.CacheHome is { } root ? Path.Combine(root, appFolder, "art") : null;
 
-    /// <summary>The picture at <paramref name="density"/> pixels per SVG unit; null (logged) on bad SVG.</summary>
+    /// <summary>The picture at <paramref name="density"/> pixels per SVG unit, whatever the window; null (logged) on bad SVG.</summary>
     public Texture2D? Texture(string svg, float density = 1f, string name = "") =>
         // Keyed on the pixel size the density gives, so a cached file of another size is never taken for it.
         SvgSize.AtDensity(svg, density) is { } size
@@ -53,12 +75,24 @@ public sealed class SvgArt
             ? Fail(name, $"size {width}x{height} is not positive")
             : Get(svg, width, height, 1f, name, $"{width}x{height}");
 
-    /// <summary>A sprite of the whole picture; pivot defaults to the centre.</summary>
+    /// <summary>
+    /// A sprite of the whole picture, <paramref name="density"/> pixels per SVG unit at the
+    /// reference window and that times the window's scale elsewhere; pivot defaults to the centre.
+    /// Its world size is the reference one at any density.
+    /// </summary>
     public Sprite? Sprite(string svg, string name, float density = 1f, Vector2? pivot = null, float pixelsPerUnit = 100f)
     {
-        var texture = Texture(svg, density, name);
-        if (texture == null) return null;
-        return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, name);
+        var at = pivot ?? new Vector2(0.5f, 0.5f);
+        if (SvgSize.AtDensity(svg, density) is not { } reference)
+        {
+            // No size of its own to scale from: drawn once at the density asked.
+            var fixedTexture = Texture(svg, density, name);
+            return fixedTexture == null ? null : new Sprite(fixedTexture, new Rect(0, 0, fixedTexture.Width, fixedTexture.Height), at, pixelsPerUnit, name);
+        }
+        int step = CurrentStep();
+        var first = Texture(svg, density * ArtDensity.FactorOf(step), name);
+        if (first == null) return null;
+        return new Sprite(first, step, Density, s => Texture(svg, density * ArtDensity.FactorOf(s), name), reference, pixelsPerUnit, at, name);
     }
 
     /// <summary>
@@ -70,7 +104,7 @@ public sealed class SvgArt
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
-        string key = Hash(svg) + "-" + width.ToString(CultureInfo.InvariantCulture) + "x" + height.ToString(CultureInfo.InvariantCulture);
+        string key = Key(svg, width, height);
         if (memory.TryGetValue(key, out var known)) return known;
         Action<Texture2D> fill = t => Fill(t, svg, key, name);
         var texture = new Texture2D(width, height, name, fill);
@@ -79,18 +113,43 @@ public sealed class SvgArt
         return texture;
     }
 
-    /// <summary>A sprite over a <see cref="LazyTexture"/>.</summary>
+    /// <summary>
+    /// A sprite over a <see cref="LazyTexture"/> of <paramref name="width"/>×<paramref name="height"/>
+    /// pixels at the reference window, scaled with the window's density like <see cref="Sprite"/>.
+    /// </summary>
     public Sprite LazySprite(string svg, string name, int width, int height, Vector2 pivot, float pixelsPerUnit = 100f)
     {
-        var texture = LazyTexture(svg, width, height, name);
-        return new Sprite(texture, new Rect(0, 0, texture.Width, texture.Height), pivot, pixelsPerUnit, name);
+        var reference = (W: Math.Max(1, width), H: Math.Max(1, height));
+        int step = CurrentStep();
+        var first = LazyTexture(svg, Scaled(reference.W, step), Scaled(reference.H, step), name);
+        return new Sprite(first, step, Density, s => LazyTexture(svg, Scaled(reference.W, s), Scaled(reference.H, s), name), reference, pixelsPerUnit, pivot, name);
+    }
+
+    /// <summary>Cache file of a picture at a size key ("x2" or "640x480").</summary>
+    public string? CachePath(string svg, string sizeKey) => files.PathOf(Hash(svg) + "-" + sizeKey);
+
+    // Whole pixels of a reference side at a step; the reference step gives the side itself.
+    private static int Scaled(int side, int step) => Math.Max(1, (int)MathF.Ceiling(side * ArtDensity.FactorOf(step) - 0.01f));
+
+    private int CurrentStep()
+    {
+        // A scene built before the first frame (the first one) already sees the window; an
+        // instance that is not the engine's own stays where it was set.
+        if (screen == null && Engine.Current is { } engine && engine.TryService<SvgArt>() == this) screen = engine.TryService<ScreenInfo>();
+        Track();
+        return Density.Step;
+    }
+
+    private void Track()
+    {
+        if (FollowScreen && screen != null) Density.Follow(screen.Width, screen.Height);
     }
 
     // Draws (or reads) the picture into a lazy texture, or again into one whose pixels were released.
     private void Fill(Texture2D target, string svg, string key, string name, bool count = true)
     {
-        var path = CacheFolder == null ? null : Path.Combine(CacheFolder, key + ".png");
-        if (path != null && ReadCache(path, target))
+        var path = files.PathOf(key);
+        if (path != null && ArtCacheFiles.Read(path, target))
         {
             if (count) CacheReadCount++;
         }
@@ -104,24 +163,20 @@ public sealed class SvgArt
                 return;
             }
             DrawnCount++;
-            if (path != null) WriteCache(path, drawn);
+            if (path != null) files.Write(path, drawn);
             drawn.ReadOnlyRaw.CopyTo(target.Raw);
         }
         target.MarkRows(0, target.Height - 1);
         target.Apply();
     }
 
-    /// <summary>Cache file of a picture at a size key ("x2" or "640x480").</summary>
-    public string? CachePath(string svg, string sizeKey) =>
-        CacheFolder == null ? null : Path.Combine(CacheFolder, $"{Hash(svg)}-{sizeKey}.png");
-
     private Texture2D? Get(string svg, int width, int height, float density, string name, string sizeKey)
     {
         string key = Hash(svg) + "-" + sizeKey;
         if (memory.TryGetValue(key, out var known)) return known;
-        var path = CacheFolder == null ? null : Path.Combine(CacheFolder, key + ".png");
+        var path = files.PathOf(key);
         Texture2D texture;
-        if (path != null && CachedSize(path, width, height) is { } size)
+        if (path != null && ArtCacheFiles.CachedSize(path, width, height) is { } size)
         {
             // A cached picture is decoded when its pixels are first used (often never: art for
             // states not shown yet), so only its size is read now.
@@ -133,7 +188,7 @@ public sealed class SvgArt
             var drawn = SvgRasterizer.Rasterize(svg, width, height, density, name, out var error);
             if (drawn == null) return Fail(name, error ?? "unknown");
             DrawnCount++;
-            if (path != null) WriteCache(path, drawn);
+            if (path != null) files.Write(path, drawn);
             texture = drawn;
         }
         // Display art: the backend may drop these pixels once it holds its own copy.
@@ -142,55 +197,14 @@ public sealed class SvgArt
         return texture;
     }
 
-    // The size a cache file's header gives, when it is a PNG of the wanted size (any size for a
-    // density); null means draw the picture again.
-    private static (int Width, int Height)? CachedSize(string path, int width, int height)
-    {
-        if (FileProbe.KindOf(path) != FileKind.Regular) return null;
-        try
-        {
-            var size = PngCodec.ReadSize(path);
-            if (size is { } found && (width == 0 || found == (width, height))) return size;
-            Log.Info($"Art cache file {Path.GetFileName(path)} unusable ({(size == null ? "not a PNG" : "wrong size")}); drawing it again");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Info($"Art cache file {Path.GetFileName(path)} can't be read ({ex.Message}); drawing it again");
-        }
-        return null;
-    }
-
-    // Decodes a cache file straight into the texture; false (logged) when it is missing or unusable.
-    private static bool ReadCache(string path, Texture2D target)
-    {
-        if (FileProbe.KindOf(path) != FileKind.Regular) return false;
-        try
-        {
-            if (PngCodec.TryDecodeInto(File.ReadAllBytes(path), target, out var error)) return true;
-            Log.Info($"Art cache file {Path.GetFileName(path)} unusable ({error}); drawing it again");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Info($"Art cache file {Path.GetFileName(path)} can't be read ({ex.Message}); drawing it again");
-        }
-        return false;
-    }
-
-    private void WriteCache(string path, Texture2D texture)
-    {
-        // Written beside and renamed, so a reader (another process too) never sees half a file.
-        if (SafeFile.TryWrite(path, PngCodec.Encode(texture), out var error)) return;
-        // Said once: a cache folder that refuses one picture refuses them all.
-        if (cacheWriteFailed) return;
-        cacheWriteFailed = true;
-        Log.Info($"Art cache not written ({error}); pictures stay in memory");
-    }
-
     private static Texture2D? Fail(string name, string why)
     {
         Log.Warning($"Art '{name}' not drawn: {why}");
         return null;
     }
+
+    private static string Key(string svg, int width, int height) =>
+        Hash(svg) + "-" + width.ToString(CultureInfo.InvariantCulture) + "x" + height.ToString(CultureInfo.InvariantCulture);
 
     private static string Hash(string svg)
     {

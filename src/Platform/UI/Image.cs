@@ -28,13 +28,16 @@ public sealed class Image : Graphic
         set => fillAmountValue = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
     }
 
-    /// <summary>Sizes the rectangle to the sprite's pixels (at 100 pixels per unit, one canvas unit per pixel).</summary>
+    /// <summary>
+    /// Sizes the rectangle to the sprite (at 100 pixels per unit, one canvas unit per pixel), from
+    /// its world size, so art drawn at another density keeps its native size.
+    /// </summary>
     public void SetNativeSize()
     {
         if (sprite == null) return;
         var rt = rectTransform;
         rt.anchorMax = rt.anchorMin;
-        rt.sizeDelta = sprite.Rect.size * (100f / sprite.PixelsPerUnit);
+        rt.sizeDelta = sprite.WorldSize * 100f;
     }
 
     protected internal override void Emit(DrawList list)
@@ -43,7 +46,7 @@ public sealed class Image : Graphic
         if (tint.a <= 0f) return;
         var rt = rectTransform;
         var r = rt.rect;
-        if (preserveAspect && sprite != null) r = FitAspect(r, sprite.Rect.size, rt.pivot);
+        if (preserveAspect && sprite != null) r = FitAspect(r, sprite.WorldSize, rt.pivot);
         var uv = UvRect();
         var m = Node.WorldMatrix;
         var tex = sprite?.Texture;

@@ -66,9 +66,7 @@ public static class WardrobeSprites
         float cx = (x0 + x1) / 2f, cy = (y0 + y1) / 2f;
         string vb = string.Create(CultureInfo.InvariantCulture, $"{cx - side / 2f:0.##} {cy - side / 2f:0.##} {side:0.##} {side:0.##}");
         string text = $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"{vb}\" width=\"{ThumbnailSize}\" height=\"{ThumbnailSize}\"><defs>{string.Concat(defs)}</defs>{bodies}</svg>";
-        var art = Engine.Require().Service<SvgArt>();
-        var texture = art.LazyTexture(text, ThumbnailSize, ThumbnailSize, name);
-        return new Sprite(texture, new Rect(0, 0, ThumbnailSize, ThumbnailSize), new Vector2(0.5f, 0.5f), 100f, name);
+        return Engine.Require().Service<SvgArt>().LazySprite(text, name, ThumbnailSize, ThumbnailSize, new Vector2(0.5f, 0.5f), 100f);
     }
 
     private static Sprite Lazy(string svg, (float X, float Y, float W, float H) box, float pixelsPerWorld, Vector2 pivot, string name)
