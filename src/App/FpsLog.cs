@@ -33,6 +33,9 @@ public sealed class FpsLog
         public double ResidentMax;
         public double GpuMax;
         public double HeapMax;
+        public string WorstFillers = "";
+        public long WorstFrame;
+        public int Folded;
     }
 
     public FpsLog(string path) => this.path = path;
@@ -70,10 +73,17 @@ public sealed class FpsLog
         }
         var screen = engine.Service<ScreenInfo>();
         size = $"{screen.Width}x{screen.Height}";
-        double fill = Overdraw.Of(engine.Service<RenderSystem>().DrawList, screen.Width, screen.Height);
+        var list = engine.Service<RenderSystem>().DrawList;
+        double fill = Overdraw.Of(list, screen.Width, screen.Height);
+        if (list.Fold != null) row.Folded++;
         row.Millis.Add(took);
         row.FillSum += fill;
-        row.FillMax = Math.Max(row.FillMax, fill);
+        if (fill > row.FillMax)
+        {
+            row.FillMax = fill;
+            row.WorstFrame = engine.FrameCount;
+            row.WorstFillers = Fillers(list, screen.Width, screen.Height);
+        }
         if (row.Millis.Count % 30 == 1)
         {
             row.ResidentMax = Math.Max(row.ResidentMax, ResidentMegabytes());
@@ -118,8 +128,23 @@ public sealed class FpsLog
             string ratio = bareMedian > 0 ? (median / bareMedian).ToString("0.00", c) : "–";
             sb.AppendLine(c, $"| {name} | {r.Millis.Count} | {median:0.00} | {Percentile(r.Millis, 0.95):0.00} | {Fps(median)} | {ratio} | {r.FillSum / r.Millis.Count:0.00} | {r.FillMax:0.00} | {r.ResidentMax:0} | {r.GpuMax:0} | {r.HeapMax:0} |");
         }
+        sb.AppendLine();
+        sb.AppendLine("| scene | frames with a pop-up's dim folded into the scene | worst fill frame | biggest fillers then (share of window) |");
+        sb.AppendLine("|---|---|---|---|");
+        foreach (var name in order)
+        {
+            var r = rows[name];
+            sb.AppendLine(c, $"| {name} | {r.Folded} | {r.WorstFrame} | {r.WorstFillers} |");
+        }
         return sb.ToString();
     }
+
+    // Where the fill goes: the biggest commands by node path, marked when drawn without blending.
+    private static string Fillers(DrawList list, int width, int height) =>
+        string.Join(", ", Overdraw.Biggest(list, width, height, 8).Select(f =>
+            string.Create(CultureInfo.InvariantCulture, $"{PathOf(f.Command.Source as Node)}{(f.Command.Opaque ? " (opaque)" : "")} {f.Share:0.00}")));
+
+    private static string PathOf(Node? n) => n == null ? "?" : n.Parent == null ? n.Name : PathOf(n.Parent) + "/" + n.Name;
 
     /// <summary>Resident memory now, from /proc (0 where there is none).</summary>
     public static double ResidentMegabytes() => StatusField("VmRSS:");

@@ -9,14 +9,16 @@ namespace BeautyDuel.Platform.Raylib;
 /// <summary>
 /// Draws a <see cref="DrawList"/> through rlgl's batch: textured triangles with a colour tint and
 /// straight-alpha blending (none for opaque commands), text pictures, and scissor rectangles;
-/// commands marked hidden are skipped. The list is y-up from the
+/// commands marked hidden are skipped, and those beneath a folded dim are drawn through the
+/// <see cref="FoldShader"/>. The list is y-up from the
 /// bottom-left; rlgl's 2D projection is y-down, so y is flipped here and nowhere else. Engine
 /// textures are uploaded bottom row first, so their v coordinate is used as it is.
 /// </summary>
-internal sealed class DrawListRenderer
+internal sealed class DrawListRenderer : IDisposable
 {
     private readonly GpuTextures gpu;
     private readonly TextCache texts;
+    private readonly FoldShader fold = new();
 
     public DrawListRenderer(GpuTextures gpu, TextCache texts)
     {
@@ -31,9 +33,15 @@ internal sealed class DrawListRenderer
         var vertices = list.Vertices;
         PlatformRect? clip = null;
         bool blending = true;
-        foreach (var command in list.Commands)
+        // Where the fold can't be drawn, the dim is drawn instead (and the next lists don't fold).
+        bool folding = list.Fold != null && fold.Available;
+        list.FoldDims &= fold.Available;
+        var commands = list.Commands;
+        for (int i = 0; i < commands.Count; i++)
         {
-            if (command.Hidden) continue;
+            var command = commands[i];
+            if (command.Hidden && !(i == list.FoldedDim && !folding)) continue;
+            fold.Use(folding && command.Folded);
             if (command.Clip != clip)
             {
                 SetClip(command.Clip);
@@ -69,6 +77,7 @@ internal sealed class DrawListRenderer
                 Text(run, height);
             }
         }
+        fold.Use(false);
         if (!blending)
         {
             Rlgl.DrawRenderBatchActive();
@@ -76,6 +85,19 @@ internal sealed class DrawListRenderer
         }
         if (clip != null) SetClip(null);
     }
+
+    /// <summary>
+    /// Starts a list's frame: sets its fold and clears the window to black, or to black under its
+    /// folded dim.
+    /// </summary>
+    public void Clear(DrawList? list)
+    {
+        if (list?.Fold is { } f) fold.Prepare(f);
+        var c = list?.Fold is { } g && fold.Available ? g.Apply(PlatformColor.black) : PlatformColor.black;
+        Raylib_cs.Raylib.ClearBackground(new Raylib_cs.Color(c.R8, c.G8, c.B8, (byte)255));
+    }
+
+    public void Dispose() => fold.Dispose();
 
     private static readonly PlatformRect Whole = new(0, 0, 1, 1);
 

@@ -22,7 +22,7 @@ internal sealed class FrameCapture
         int w = Rl.GetRenderWidth(), h = Rl.GetRenderHeight();
         if (w <= 0 || h <= 0) return false;
         Rl.BeginDrawing();
-        Rl.ClearBackground(Raylib_cs.Color.Black);
+        renderer.Clear(list);
         if (list != null) renderer.Draw(list, h);
         Rlgl.DrawRenderBatchActive();
         byte* pixels = Rlgl.ReadScreenPixels(w, h);

@@ -95,8 +95,8 @@ public sealed class RaylibBackend : IBackend
     public void EndFrame(Engine engine)
     {
         Rl.BeginDrawing();
-        Rl.ClearBackground(Raylib_cs.Color.Black);
         var list = DrawListProvider(engine);
+        renderer.Clear(list);
         if (list != null) renderer.Draw(list, Rl.GetRenderHeight());
         Rl.EndDrawing();
         gpu.EndFrame();
@@ -140,6 +140,7 @@ public sealed class RaylibBackend : IBackend
         disposed = true;
         if (FramesPresented > 1) Log.Info($"fps: {FramesPerSecond:0} ({FramesPresented} frames presented)");
         gpu.Dispose();
+        renderer.Dispose();
         Rl.CloseWindow();
     }
 }

@@ -27,4 +27,10 @@ public struct DrawCommand
 
     /// <summary>Writes every pixel it covers at full alpha: backends may draw it without blending.</summary>
     public bool Opaque;
+
+    /// <summary>
+    /// Lies beneath the frame's folded dim: drawn with the list's <see cref="DrawList.Fold"/>
+    /// applied to its colour (the dim itself is hidden).
+    /// </summary>
+    public bool Folded;
 }

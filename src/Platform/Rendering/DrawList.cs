@@ -27,6 +27,8 @@ public sealed class DrawList
     public void Clear()
     {
         commands.Clear();
+        Fold = null;
+        FoldedDim = -1;
         vertexCount = 0;
         CurrentClip = null;
     }
@@ -67,6 +69,7 @@ public sealed class DrawList
     /// cover are marked <see cref="DrawCommand.Opaque"/>, and commands wholly under opaque
     /// rectangles drawn after them are marked <see cref="DrawCommand.Hidden"/>; those covered along a
     /// whole side get a scissor around what shows, and those covered in the middle are drawn around it.
+    /// A pop-up's dim is folded into the commands beneath it (<see cref="Fold"/>).
     /// </summary>
     public void Finish(int width, int height)
     {
@@ -78,6 +81,7 @@ public sealed class DrawList
             c.Opaque = c.Tint.A8 == 255 && (c.Texture == null || c.Texture.IsOpaque);
             commands[i] = c;
         }
+        FoldDim(width, height);
         DrawOcclusion.Mark(commands, vertices, width, height, holes);
         foreach (var (index, hole) in holes)
         {
@@ -88,6 +92,40 @@ public sealed class DrawList
         finished++;
         foreach (var c in commands)
             if (!c.Hidden && c.Texture != null && c.Kind == DrawKind.Triangles) c.Texture.NoteDrawScale(finished, Scale(c));
+    }
+
+    /// <summary>Whether a see-through full-window dim is folded into what it covers (off: drawn as it is).</summary>
+    public bool FoldDims { get; set; } = true;
+
+    /// <summary>
+    /// The fold of the frame's topmost dim, applied to every command marked
+    /// <see cref="DrawCommand.Folded"/> and to the window's clear colour; null when nothing is folded.
+    /// </summary>
+    public DimFold? Fold { get; private set; }
+
+    /// <summary>The index of the dim that is folded (hidden), or -1: a backend that cannot fold draws it after all.</summary>
+    public int FoldedDim { get; private set; } = -1;
+
+    // The topmost dim is hidden and everything before it takes its colour instead; what comes
+    // after it (the pop-up itself) is drawn as it is.
+    private void FoldDim(int width, int height)
+    {
+        Fold = null;
+        FoldedDim = -1;
+        if (!FoldDims) return;
+        int dim = DimFold.Find(commands, Vertices, width, height);
+        if (dim < 0) return;
+        var d = commands[dim];
+        Fold = DimFold.Of(d.Tint);
+        FoldedDim = dim;
+        d.Hidden = true;
+        commands[dim] = d;
+        for (int i = 0; i < dim; i++)
+        {
+            var c = commands[i];
+            c.Folded = true;
+            commands[i] = c;
+        }
     }
 
     // Screen pixels per texel of a command: the square root of its screen area over its texel area.

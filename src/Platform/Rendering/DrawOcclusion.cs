@@ -15,7 +15,8 @@ internal static class DrawOcclusion
 
     /// <summary>
     /// Marks the list; <paramref name="holes"/> receives commands that a later opaque rectangle
-    /// covers in their middle (command index, the rectangle), to be drawn around it.
+    /// covers in their middle (command index, the rectangle), to be drawn around it. Art drawn at
+    /// zero alpha shows nothing and is hidden, and commands already marked hidden stay so.
     /// </summary>
     public static void Mark(List<DrawCommand> commands, DrawVertex[] vertices, int width, int height, List<(int Index, Rect Hole)> holes)
     {
@@ -36,7 +37,7 @@ internal static class DrawOcclusion
                 continue;
             }
             var shown = Intersect(visible, bounds);
-            bool hidden = Empty(shown);
+            bool hidden = c.Hidden || Empty(shown) || c.Tint.A8 == 0;
             for (int k = 0; k < count && !hidden; k++) hidden = Contains(occluders[k], shown);
             if (!hidden && c.Kind == DrawKind.Triangles && count > 0)
             {
@@ -51,8 +52,10 @@ internal static class DrawOcclusion
             commands[i] = c;
             if (hidden || count == MaxOccluders || c.Kind != DrawKind.Triangles || c.Tint.A8 != 255) continue;
             var span = vertices.AsSpan(c.FirstVertex, c.VertexCount);
-            if (!IsRectangle(span, bounds)) continue;
-            var core = c.Texture == null ? (Rect?)bounds : CoreOnScreen(span, c.Texture.OpaqueUv);
+            Rect? core;
+            if (IsRectangle(span, bounds)) core = c.Texture == null ? bounds : CoreOnScreen(span, c.Texture.OpaqueUv);
+            else if (c.Texture != null && c.Texture.OpaqueUv.width > 0) core = TurnedCore.OnScreen(span, c.Texture);
+            else continue;
             if (core is not { } covered) continue;
             covered = Intersect(Intersect(covered, bounds), visible);
             if (Empty(covered) || covered.width * covered.height < minArea) continue;

@@ -14,30 +14,48 @@ public static class Overdraw
     public static double Of(DrawList list, int width, int height)
     {
         if (width <= 0 || height <= 0) return 0;
-        var window = new Rect(0, 0, width, height);
-        var vertices = list.Vertices;
         double filled = 0;
+        foreach (var command in list.Commands) filled += Pixels(list, command, width, height);
+        return filled / ((double)width * height);
+    }
+
+    /// <summary>
+    /// The commands that fill most, largest first, each with its share of the window (the same
+    /// figure as <see cref="Of"/>, one command alone): where a frame's fill goes.
+    /// </summary>
+    public static List<(DrawCommand Command, double Share)> Biggest(DrawList list, int width, int height, int top)
+    {
+        var all = new List<(DrawCommand Command, double Share)>();
+        if (width <= 0 || height <= 0) return all;
+        double window = (double)width * height;
+        foreach (var command in list.Commands)
+            if (!command.Hidden) all.Add((command, Pixels(list, command, width, height) / window));
+        all.Sort((a, b) => b.Share.CompareTo(a.Share));
+        if (all.Count > top) all.RemoveRange(top, all.Count - top);
+        return all;
+    }
+
+    // The pixels one command fills (none when hidden).
+    private static double Pixels(DrawList list, in DrawCommand command, int width, int height)
+    {
+        if (command.Hidden) return 0;
+        var window = new Rect(0, 0, width, height);
+        var bounds = command.Clip is { } c ? Intersect(window, c) : window;
+        if (bounds.width <= 0 || bounds.height <= 0) return 0;
+        if (command.Kind == DrawKind.Text)
+        {
+            if (command.Text is not { } run) return 0;
+            var box = Intersect(bounds, run.Box);
+            return Math.Max(0, box.width) * Math.Max(0, box.height);
+        }
         Span<Vector2> a = stackalloc Vector2[8];
         Span<Vector2> b = stackalloc Vector2[8];
-        foreach (var command in list.Commands)
-        {
-            if (command.Hidden) continue;
-            var bounds = command.Clip is { } c ? Intersect(window, c) : window;
-            if (bounds.width <= 0 || bounds.height <= 0) continue;
-            if (command.Kind == DrawKind.Text)
-            {
-                if (command.Text is { } run)
-                {
-                    var box = Intersect(bounds, run.Box);
-                    filled += Math.Max(0, box.width) * Math.Max(0, box.height);
-                }
-                continue;
-            }
-            int end = Math.Min(vertices.Length, command.FirstVertex + command.VertexCount);
-            for (int i = command.FirstVertex; i + 2 < end; i += 3)
-                filled += ClippedArea(vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position, bounds, a, b);
-        }
-        return filled / ((double)width * height);
+        var vertices = list.Vertices;
+        double filled = 0;
+        int end = Math.Min(vertices.Length, command.FirstVertex + command.VertexCount);
+        for (int i = command.FirstVertex; i + 2 < end; i += 3)
+            filled += ClippedArea(vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position, bounds, a, b);
+        return filled;
     }
 
     /// <summary>The area of a triangle inside an axis-aligned rectangle (Sutherland–Hodgman, then the shoelace).</summary>

@@ -64,7 +64,10 @@ public class FillTests
         { "see-through texture over art", new[] { false, false, false } },
         { "art sticking out of the cover", new[] { false, true, false } },
         { "art drawn after the cover", new[] { false, false } },
-        { "cover turned a little", new[] { false, false, false } },
+        { "cover turned a little", new[] { true, true, false } },
+        { "cover turned an eighth", new[] { true, false, false } },
+        { "cover bent", new[] { false, false, false } },
+        { "art at zero alpha", new[] { true, true, false } },
         { "text under the cover", new[] { true, false } },
     };
 
@@ -105,6 +108,23 @@ public class FillTests
                 Box(list, clear, 90, 40, 110, 60);
                 Box(list, clear, 80, 30, 120, 70);
                 list.AddQuad(opaque, new(-50, -20), new(W + 40, -40), new(W + 60, H + 40), new(-30, H + 60), Uv, Color.white);
+                break;
+            case "cover turned an eighth":
+                // Its upright inner rectangle holds the middle box but not the one near its corner.
+                Box(list, clear, 95, 45, 105, 55);
+                Box(list, clear, 100, 80, 110, 90);
+                list.AddQuad(opaque, new(100, -30), new(180, 50), new(100, 130), new(20, 50), Uv, Color.white);
+                break;
+            case "cover bent":
+                // Two triangles mapping the texture differently: no one straight picture of the core.
+                Box(list, clear, 90, 40, 110, 60);
+                Box(list, clear, 80, 30, 120, 70);
+                list.AddQuad(opaque, new(-50, -20), new(W + 40, -40), new(W + 90, H + 70), new(-30, H + 60), Uv, Color.white);
+                break;
+            case "art at zero alpha":
+                Box(list, clear, 10, 10, 50, 50, alpha: 0f);
+                list.AddText(new TextRun("你好", new Rect(80, 40, 40, 20), 18, Color.clear));
+                Box(list, clear, 0, 0, W, H);
                 break;
             case "text under the cover":
                 list.AddText(new TextRun("你好", new Rect(80, 40, 40, 20), 18, Color.white));
@@ -199,6 +219,37 @@ public class FillTests
         // Without the curtain the dim and the room are drawn around the panel; with it, only the
         // curtain's scalloped seam lets anything under it show.
         Assert.True(fillAfter < (curtain ? 2.3 : fillBefore - 0.5), $"fill {fillBefore:0.00} then {fillAfter:0.00}");
+    }
+
+    // A room, a towel, then a head turned a little: opaque but for a soft see-through rim.
+    private static DrawList TurnedHead()
+    {
+        var list = new DrawList();
+        Box(list, Solid(255), 0, 0, W, H);
+        Box(list, Texture(32, 32, (x, y) => Color.FromBytes(90, (byte)(x * 8), 200, 150)), 50, 10, 150, 90);
+        var head = Texture(64, 64, (x, y) =>
+        {
+            int edge = Math.Min(Math.Min(x, 63 - x), Math.Min(y, 63 - y));
+            return Color.FromBytes((byte)(x * 4), 180, (byte)(y * 4), (byte)(edge < 6 ? edge * 40 : 255));
+        });
+        list.AddQuad(head, new(52, -6), new(152, 4), new(144, 106), new(44, 96), Uv, Color.white);
+        return list;
+    }
+
+    [Fact]
+    public void A_turned_opaque_picture_hides_what_lies_under_its_middle_and_changes_no_pixel()
+    {
+        var plain = TurnedHead();
+        var finished = TurnedHead();
+        finished.Finish(W, H);
+
+        var before = SoftRaster.Draw(plain, W, H, inkUpload: false);
+        var after = SoftRaster.Draw(finished, W, H, inkUpload: true);
+        for (int i = 0; i < before.Length; i++)
+            Assert.True(Vector4.Distance(before[i], after[i]) < 1e-3f, $"pixel {i % W},{i / W}: {before[i]} then {after[i]}");
+        double fillBefore = Overdraw.Of(plain, W, H), fillAfter = Overdraw.Of(finished, W, H);
+        // The room and the towel are drawn around the head's upright inner rectangle.
+        Assert.True(fillAfter < fillBefore - 0.4, $"fill {fillBefore:0.00} then {fillAfter:0.00}");
     }
 
     [Fact]

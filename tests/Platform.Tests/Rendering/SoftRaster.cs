@@ -11,9 +11,15 @@ namespace BeautyDuel.Platform.Tests.Rendering;
 /// </summary>
 internal static class SoftRaster
 {
+    /// <summary>
+    /// Also as the window draws a folded dim: the clear colour and every folded command's colour
+    /// taken through the list's fold (the dim itself is hidden).
+    /// </summary>
     public static Vector4[] Draw(DrawList list, int width, int height, bool inkUpload)
     {
         var frame = new Vector4[width * height];
+        var fold = list.Fold;
+        if (fold is { } clear) Array.Fill(frame, new Vector4(clear.Add, 0));
         var vertices = list.Vertices;
         foreach (var c in list.Commands)
         {
@@ -30,8 +36,9 @@ internal static class SoftRaster
                     {
                         if (!Barycentric(p, vertices[t].Position, vertices[t + 1].Position, vertices[t + 2].Position, out var w)) continue;
                         var uv = vertices[t].UV * w.X + vertices[t + 1].UV * w.Y + vertices[t + 2].UV * w.Z;
-                        var s = Sample(c.Texture, held, uv) * tint;
                         ref var d = ref frame[y * width + x];
+                        var s = Sample(c.Texture, held, uv) * tint;
+                        if (c.Folded && fold is { } f) s = new Vector4(new Vector3(s.X, s.Y, s.Z) * f.K + f.Add, s.W);
                         d = new Vector4(new Vector3(s.X, s.Y, s.Z) * s.W + new Vector3(d.X, d.Y, d.Z) * (1 - s.W), s.W + d.W * (1 - s.W));
                         break;
                     }
