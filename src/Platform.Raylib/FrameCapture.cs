@@ -1,6 +1,7 @@
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Rendering;
 using Raylib_cs;
+using SkiaSharp;
 using Rl = Raylib_cs.Raylib;
 
 namespace BeautyDuel.Platform.Raylib;
@@ -47,13 +48,25 @@ internal sealed class FrameCapture
         if (pixels == null) return false;
         try
         {
-            // rlgl hands the rows back top first, with alpha already opaque.
-            var span = new ReadOnlySpan<uint>(pixels, w * h);
-            return PngCodec.Write(PngCodec.Encode(span, w, h, bottomFirst: false), path);
+            var png = EncodePng((IntPtr)pixels, w, h);
+            return png != null && PngCodec.Write(png, path);
         }
         finally
         {
             Rl.MemFree(pixels);
         }
+    }
+
+    /// <summary>
+    /// PNG of RGBA rows, top first, encoded where they lie: no copy of a full-window frame is
+    /// made on the way (each would be another 8 MB at 1920×1080). Null when Skia can't encode.
+    /// </summary>
+    internal static byte[]? EncodePng(IntPtr pixels, int width, int height)
+    {
+        // rlgl hands the rows back with alpha already opaque, so they are written as they are.
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var pixmap = new SKPixmap(info, pixels, info.RowBytes);
+        using var data = pixmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data?.ToArray();
     }
 }

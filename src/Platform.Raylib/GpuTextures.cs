@@ -45,13 +45,21 @@ internal sealed class GpuTextures : IDisposable
     /// of the texture it holds (texture coordinates): display art is uploaded only over its ink,
     /// and at a coarser level while every draw shows it small (finer again as soon as one does not).
     /// </summary>
-    public unsafe uint Get(PlatformTexture texture, out PlatformRect held)
+    public uint Get(PlatformTexture texture, out PlatformRect held) => Get(texture, whole: false, out held);
+
+    /// <summary>
+    /// The GL texture id of a picture drawn whole (text pictures): held whole and at full size,
+    /// though its engine-side pixels are dropped like display art's when it can make them again.
+    /// </summary>
+    public uint Get(PlatformTexture texture) => Get(texture, whole: true, out _);
+
+    private unsafe uint Get(PlatformTexture texture, bool whole, out PlatformRect held)
     {
         if (entries.TryGetValue(texture, out var e) && e.Version != texture.Version)
         {
             var pixels = texture.ReadOnlyRaw;
             texture.Analyse();
-            if (Held(texture) != e.Ink || e.Level != 0)
+            if (Held(texture, whole) != e.Ink || e.Level != 0)
             {
                 // The ink moved (a lazy picture filled after a first look): upload it afresh.
                 Unload(texture, e);
@@ -74,12 +82,12 @@ internal sealed class GpuTextures : IDisposable
                 DropPixels(texture);
             }
         }
-        if (e != null && e.Level != WantedLevel(texture, e))
+        if (e != null && e.Level != WantedLevel(texture, e, whole))
         {
             Unload(texture, e);
             e = null;
         }
-        e ??= Upload(texture);
+        e ??= Upload(texture, whole);
         e.LastUsed = frame;
         var part = e.Covered;
         float w = texture.Width, h = texture.Height;
@@ -88,10 +96,10 @@ internal sealed class GpuTextures : IDisposable
     }
 
     // The level to hold: finer at once when a draw needs it, coarser only after a while of small draws.
-    private int WantedLevel(PlatformTexture texture, Entry? e)
+    private int WantedLevel(PlatformTexture texture, Entry? e, bool whole)
     {
-        var ink = Held(texture);
-        if (!texture.CanReleasePixels || (ink.W < TextureLevels.MinSide && ink.H < TextureLevels.MinSide)) return 0;
+        var ink = Held(texture, whole);
+        if (whole || !texture.CanReleasePixels || (ink.W < TextureLevels.MinSide && ink.H < TextureLevels.MinSide)) return 0;
         int level = TextureLevels.For(texture.DrawScale);
         if (e == null || level <= e.Level)
         {
@@ -102,14 +110,14 @@ internal sealed class GpuTextures : IDisposable
         return frame - e.CoarserSince >= FramesBeforeCoarser ? level : e.Level;
     }
 
-    private unsafe Entry Upload(PlatformTexture texture)
+    private unsafe Entry Upload(PlatformTexture texture, bool whole)
     {
         // Read first: a lazy texture is drawn now and marks its rows; the upload is a full one.
         var pixels = texture.ReadOnlyRaw;
         texture.TakeDirtyRows();
         texture.Analyse();
-        var ink = Held(texture);
-        int level = WantedLevel(texture, null);
+        var ink = Held(texture, whole);
+        int level = WantedLevel(texture, null, whole);
         // A picture with no ink still gets one (see-through) pixel, so it has an id.
         if (ink.W == 0 || ink.H == 0) (ink, level) = ((0, 0, 1, 1), 0);
         uint id;
@@ -131,7 +139,7 @@ internal sealed class GpuTextures : IDisposable
         var covered = TextureLevels.Covered(ink.W, ink.H, level);
         var e = new Entry
         {
-            Id = id, Version = texture.Version, Ink = Held(texture), Level = level, Bytes = 4L * w * h,
+            Id = id, Version = texture.Version, Ink = Held(texture, whole), Level = level, Bytes = 4L * w * h,
             Covered = (ink.X, ink.Y, covered.W, covered.H),
         };
         entries[texture] = e;
@@ -152,11 +160,8 @@ internal sealed class GpuTextures : IDisposable
     }
 
     // Display art is held over its ink; a painted picture whole, so a stroke updates only its rows.
-    private static (int X, int Y, int W, int H) Held(PlatformTexture texture) =>
-        texture.CanReleasePixels ? texture.InkPixels : (0, 0, texture.Width, texture.Height);
-
-    /// <summary>The GL texture id of a texture drawn whole (text pictures).</summary>
-    public uint Get(PlatformTexture texture) => Get(texture, out _);
+    private static (int X, int Y, int W, int H) Held(PlatformTexture texture, bool whole) =>
+        !whole && texture.CanReleasePixels ? texture.InkPixels : (0, 0, texture.Width, texture.Height);
 
     // The rows of a sub-rectangle, packed; the pixels themselves when it is the whole texture.
     private ReadOnlySpan<uint> Region(ReadOnlySpan<uint> pixels, int width, (int X, int Y, int W, int H) r)

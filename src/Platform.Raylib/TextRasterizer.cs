@@ -15,6 +15,14 @@ internal static class TextRasterizer
     private const int MaxSide = 4096;
     private const string NoLineStart = "，。！？、；：）」』》〉…,.!?;:)]}%";
 
+    /// <summary>Font strikes (a face at one size) Skia keeps; each text size makes one.</summary>
+    internal const int StrikeLimit = 32;
+
+    // A strike of a CFF face (the CJK fonts) holds a FreeType size with hinting tables for every
+    // sub-font; under Skia's default limit (2048 strikes) texts of many sizes kept ~20 MB of them.
+    // A text is drawn once and then kept as a picture, so few strikes are ever reused.
+    static TextRasterizer() => SKGraphics.SetFontCacheCountLimit(StrikeLimit);
+
     public static PlatformTexture? Rasterize(TextKey key)
     {
         if (string.IsNullOrWhiteSpace(key.Text) || key.SizeTenths <= 0) return null;
