@@ -94,6 +94,18 @@ internal static class AppRunner
         }
     }
 
+    private static bool SigIntIgnored()
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/status"))
+                if (line.StartsWith("SigIgn:", StringComparison.Ordinal))
+                    return (Convert.ToUInt64(line[7..].Trim(), 16) & (1UL << 1)) != 0;
+        }
+        catch (IOException) { }
+        return false;
+    }
+
     private static ProcessStartInfo StartInfo(IEnumerable<string> args, VirtualDisplay? display, IDictionary<string, string?>? env,
                                               string? workingDirectory, int? asUser)
     {
@@ -105,6 +117,9 @@ internal static class AppRunner
         };
         var command = new List<string>();
         if (asUser is { } uid) command.AddRange(new[] { FindOnPath("setpriv")!, $"--reuid={uid}", $"--regid={uid}", "--clear-groups" });
+        // A test host started in the background has SIGINT ignored, and an ignored signal stays
+        // ignored across exec: give the game the default, as a terminal would.
+        if (SigIntIgnored() && FindOnPath("env") is { } envTool) command.AddRange(new[] { envTool, "--default-signal=INT" });
         command.Add("dotnet");
         psi.FileName = command[0];
         foreach (var a in command.Skip(1)) psi.ArgumentList.Add(a);
