@@ -70,12 +70,7 @@ public static class SoakProbe
             game = now;
             start = run.Engine.FrameCount;
         }
-        if (player.Failure != null || !player.Finished)
-        {
-            Console.WriteLine($"game {game} did not finish: {player.Failure ?? "frame limit"} (scene {run.Engine.Scenes.ActiveSceneName})");
-            errors.Print();
-            return 1;
-        }
+        if (Unfinished(game, player, run.Engine, errors)) return 1;
         rows.Summary();
         errors.Print();
         return 0;
@@ -98,16 +93,20 @@ public static class SoakProbe
             // Saved as the app saves at its end, so the next start reads what this game left.
             run.Engine.SendApplicationQuit();
             rows.Add(game, run.Engine, run.Engine.FrameCount - start, errors.Count);
-            if (player.Failure != null || !player.Finished)
-            {
-                Console.WriteLine($"game {game} did not finish: {player.Failure ?? "frame limit"} (scene {run.Engine.Scenes.ActiveSceneName})");
-                errors.Print();
-                return 1;
-            }
+            if (Unfinished(game, player, run.Engine, errors)) return 1;
         }
         rows.Summary();
         errors.Print();
         return 0;
+    }
+
+    // A game that failed or ran out of frames ends the soak with its scene named.
+    private static bool Unfinished(int game, ReplayRunner player, Engine engine, SoakErrors errors)
+    {
+        if (player.Failure == null && player.Finished) return false;
+        Console.WriteLine($"game {game} did not finish: {player.Failure ?? "frame limit"} (scene {engine.Scenes.ActiveSceneName})");
+        errors.Print();
+        return true;
     }
 
     /// <summary>For each line of a several-game script, the game it belongs to (0 before the first).</summary>
