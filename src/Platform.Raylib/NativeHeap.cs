@@ -28,6 +28,28 @@ internal static partial class NativeHeap
         }
     }
 
+    private const int TrimThreshold = -1;
+    private const int FrameChurnBytes = 8 * 1024 * 1024;
+
+    /// <summary>
+    /// Keeps up to a few megabytes free at the heap's top. The software GL allocates and frees its
+    /// per-frame command memory every frame; at glibc's 128 KB the heap shrank and regrew each
+    /// frame, and every shrink interrupted the rasteriser threads to flush their TLBs. An explicit
+    /// <see cref="Trim"/> still gives everything back.
+    /// </summary>
+    public static void KeepFrameChurn()
+    {
+        if (!available) return;
+        try
+        {
+            mallopt(TrimThreshold, FrameChurnBytes);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            available = false;
+        }
+    }
+
     /// <summary>Hands free heap pages back to the system (after many textures were released).</summary>
     public static void Trim()
     {
