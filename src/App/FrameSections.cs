@@ -14,7 +14,8 @@ namespace BeautyDuel.App;
 /// every <see cref="AlternateFrames"/> frames and each gets its own rows: a comparison made under
 /// the same load, which a busy machine does not give two runs one after the other. With
 /// BEAUTYDUEL_FRAME_SECTIONS=overlap the main loop switches the same way between showing a frame
-/// after the next tick and showing it at once. The frame's time is from one presented frame to
+/// after the next tick and showing it at once, and with =heap the heap between keeping the software
+/// GL's per-frame memory and glibc's trimming. The frame's time is from one presented frame to
 /// the next; with the overlap, "present" is the previous frame's, shown after this frame's tick.
 /// </summary>
 public sealed class FrameSections
@@ -33,10 +34,11 @@ public sealed class FrameSections
     private static string? Switch => Environment.GetEnvironmentVariable("BEAUTYDUEL_FRAME_SECTIONS");
 
     /// <summary>True when the environment asks for the breakdown.</summary>
-    public static bool Wanted => Switch is "1" or "alternate" or "overlap";
+    public static bool Wanted => Switch is "1" or "alternate" or "overlap" or "heap";
 
     private readonly bool alternate = Switch == "alternate";
     private readonly bool overlap = Switch == "overlap";
+    private readonly bool heap = Switch == "heap";
 
     /// <summary>Marks where the frame's engine tick begins (input is fed before it); picks the frame's path when alternating.</summary>
     public void BeforeTick(RaylibBackend? window)
@@ -45,6 +47,7 @@ public sealed class FrameSections
         bool other = frames / AlternateFrames % 2 == 1;
         if (alternate && window != null) window.PlainDrawing = other;
         if (overlap && window != null) window.OverlapPresent = !other;
+        if (heap && window != null) window.KeepFrameChurn = !other;
         frames++;
     }
 
@@ -53,6 +56,7 @@ public sealed class FrameSections
     {
         if (alternate) scene += window.PlainDrawing ? " (plain)" : " (lean)";
         if (overlap) scene += window.OverlapPresent ? " (overlapped)" : " (in turn)";
+        if (heap) scene += window.KeepFrameChurn ? " (heap kept)" : " (heap trimmed)";
         long now = Stopwatch.GetTimestamp();
         bool first = lastFrameEnd == 0;
         long previous = lastFrameEnd;

@@ -160,6 +160,19 @@ public sealed class RaylibBackend : IOverlappingBackend
         set => renderer.Plain = value;
     }
 
+    /// <summary>Whether the heap keeps the software GL's per-frame memory (see <see cref="NativeHeap.KeepFrameChurn"/>); on from the start.</summary>
+    public bool KeepFrameChurn
+    {
+        get => keepFrameChurn;
+        set
+        {
+            if (value != keepFrameChurn) NativeHeap.KeepFrameChurn(value);
+            keepFrameChurn = value;
+        }
+    }
+
+    private bool keepFrameChurn = true;
+
     /// <summary>Bytes of the textures held on the GPU (under a software GL, process memory).</summary>
     public long GpuTextureBytes => gpu.Bytes;
 
