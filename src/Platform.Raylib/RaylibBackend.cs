@@ -102,9 +102,16 @@ public sealed class RaylibBackend : IOverlappingBackend
     }
 
     /// <summary>
-    /// True unless BEAUTYDUEL_PRESENT_IN_TURN=1: the main loop shows a frame after the next tick.
+    /// Whether the main loop shows a frame after the next tick. Off with fewer than
+    /// <see cref="OverlapProcessors"/> processors, where the software rasteriser's threads already
+    /// keep every one busy and the tick beside them only pre-empts one (measured a little slower
+    /// on three), and with BEAUTYDUEL_PRESENT_IN_TURN=1.
     /// </summary>
-    public bool OverlapPresent { get; set; } = Environment.GetEnvironmentVariable("BEAUTYDUEL_PRESENT_IN_TURN") != "1";
+    public bool OverlapPresent { get; set; } =
+        Environment.ProcessorCount >= OverlapProcessors && Environment.GetEnvironmentVariable("BEAUTYDUEL_PRESENT_IN_TURN") != "1";
+
+    /// <summary>Processors from which a frame is shown after the next tick by default.</summary>
+    public const int OverlapProcessors = 4;
 
     public void Submit(Engine engine)
     {
