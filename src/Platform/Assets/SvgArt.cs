@@ -156,7 +156,7 @@ public sealed class SvgArt : IFrameSystem
         else
         {
             // A picture made at a density was scaled to its whole-pixel size, so this draws it the same.
-            var drawn = SvgRasterizer.Rasterize(svg, target.Width, target.Height, 1f, name, out var error);
+            using var drawn = SvgRasterizer.Draw(svg, target.Width, target.Height, 1f, out var error);
             if (drawn == null)
             {
                 Fail(name, error ?? "unknown");
@@ -164,7 +164,7 @@ public sealed class SvgArt : IFrameSystem
             }
             DrawnCount++;
             if (path != null) files.Write(path, drawn);
-            drawn.ReadOnlyRaw.CopyTo(target.Raw);
+            SvgRasterizer.CopyInto(drawn, target);
         }
         target.MarkRows(0, target.Height - 1);
         target.Apply();
@@ -185,11 +185,22 @@ public sealed class SvgArt : IFrameSystem
         }
         else
         {
-            var drawn = SvgRasterizer.Rasterize(svg, width, height, density, name, out var error);
+            using var drawn = SvgRasterizer.Draw(svg, width, height, density, out var error);
             if (drawn == null) return Fail(name, error ?? "unknown");
             DrawnCount++;
-            if (path != null) files.Write(path, drawn);
-            texture = drawn;
+            if (path != null && files.Write(path, drawn))
+            {
+                // Kept as a first start would find it on the next: pixels read from the new file
+                // when first used. Art for states not shown yet holds no memory.
+                texture = new Texture2D(drawn.Width, drawn.Height, name, t => Fill(t, svg, key, name, count: false));
+            }
+            else
+            {
+                texture = new Texture2D(drawn.Width, drawn.Height, name);
+                SvgRasterizer.CopyInto(drawn, texture);
+                texture.MarkRows(0, texture.Height - 1);
+                texture.Apply();
+            }
         }
         // Display art: the backend may drop these pixels once it holds its own copy.
         texture.RefillWith(t => Fill(t, svg, key, name));
