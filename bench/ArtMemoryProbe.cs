@@ -10,7 +10,8 @@ namespace BeautyDuel.Benchmarks;
 /// Not a benchmark: where a start's art memory goes. Builds the intro, then the home screen, with
 /// each picture's pixels made and dropped as the window backend does on upload, and prints the
 /// resident memory by kind after each step and after Skia's caches, the collector and the C heap
-/// are emptied. Run it with XDG_CACHE_HOME on an empty folder (first start) and again (warm).
+/// are emptied, then after an aggressive collection (what it would give back, and its pause). Run it
+/// with XDG_CACHE_HOME on an empty folder (first start) and again (warm).
 /// `-- --art-memory [--scene NAME]`.
 /// </summary>
 public static class ArtMemoryProbe
@@ -36,6 +37,14 @@ public static class ArtMemoryProbe
         SKGraphics.PurgeAllCaches();
         malloc_trim(0);
         Row("Skia caches purged too", art);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        double took = clock.Elapsed.TotalMilliseconds;
+        Row(string.Create(CultureInfo.InvariantCulture, $"aggressive collection ({took:0.0} ms)"), art);
+        clock.Restart();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        took = clock.Elapsed.TotalMilliseconds;
+        Row(string.Create(CultureInfo.InvariantCulture, $"compacting collection again ({took:0.0} ms)"), art);
         return 0;
     }
 
