@@ -10,12 +10,13 @@ namespace BeautyDuel.Platform.Assets;
 /// <summary>
 /// SVG art rasterised once per pixel size: textures are kept for the run and as PNG files in a
 /// cache folder keyed by the SVG's content hash and the pixel size, so the next start reads instead
-/// of drawing. A cached picture is decoded when its pixels are first used, and as display art it
-/// may drop them once the backend holds a copy (read again from the cache, or drawn again, when
-/// needed). An unreadable cache file is drawn again and replaced. Sprites are display art and follow
-/// the window's <see cref="Density"/> (tracked each frame from the screen size); plain textures
-/// (patterns and masks the game reads) keep the size they were asked for. The per-engine instance is
-/// <c>Engine.Service&lt;SvgArt&gt;()</c>; textures are shared, so callers that paint into one clone it first.
+/// of drawing. A cached picture (one just drawn and written too) is decoded when its pixels are
+/// first used, and as display art it may drop them once the backend holds a copy (read again from
+/// the cache, or drawn again, when needed). An unreadable cache file is drawn again and replaced.
+/// Sprites are display art and follow the window's <see cref="Density"/> (tracked each frame from
+/// the screen size); plain textures (patterns and masks the game reads) keep the size they were
+/// asked for. The per-engine instance is <c>Engine.Service&lt;SvgArt&gt;()</c>; textures are shared,
+/// so callers that paint into one clone it first.
 /// </summary>
 public sealed class SvgArt : IFrameSystem
 {
@@ -190,8 +191,8 @@ public sealed class SvgArt : IFrameSystem
             DrawnCount++;
             if (path != null && files.Write(path, drawn))
             {
-                // Kept as a first start would find it on the next: pixels read from the new file
-                // when first used. Art for states not shown yet holds no memory.
+                // Held as a later start holds it: pixels read back from the new file when first
+                // used, so art for states not shown yet costs no memory on a first start either.
                 texture = new Texture2D(drawn.Width, drawn.Height, name, t => Fill(t, svg, key, name, count: false));
             }
             else
