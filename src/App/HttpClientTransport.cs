@@ -5,18 +5,21 @@ namespace BeautyDuel.App;
 
 /// <summary>
 /// The desktop's HTTP GET: no proxy, a whole-request time limit, a body cap, and the answer handed
-/// back without ever blocking the main thread (the seam brings it to the next frame).
+/// back without ever blocking the main thread (the seam brings it to the next frame). The client is
+/// made on the first request: most runs send none, and the HTTP stack is a few megabytes once loaded.
 /// </summary>
 public sealed class HttpClientTransport : IHttpTransport, IDisposable
 {
-    private readonly HttpClient client = new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
+    private HttpClient? client;
+
+    public void Get(HttpGetRequest request, Action<HttpGetResult> done) => _ = Fetch(client ??= NewClient(), request, done);
+
+    private static HttpClient NewClient() => new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false })
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    public void Get(HttpGetRequest request, Action<HttpGetResult> done) => _ = Fetch(request, done);
-
-    private async Task Fetch(HttpGetRequest request, Action<HttpGetResult> done)
+    private static async Task Fetch(HttpClient client, HttpGetRequest request, Action<HttpGetResult> done)
     {
         using var cancel = new CancellationTokenSource(request.Timeout);
         HttpGetResult result;
@@ -55,5 +58,5 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         return HttpGetResult.Success(200, System.Text.Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length));
     }
 
-    public void Dispose() => client.Dispose();
+    public void Dispose() => client?.Dispose();
 }

@@ -45,6 +45,8 @@ internal static unsafe class DisplayProbe
     /// <summary>Closes the probe's connection once the window has its own (or failed to get one).</summary>
     public static void Done()
     {
+        GlxDepthlessConfigs.Remove();
+        if (Raylib_cs.Raylib.IsWindowReady() && GlxDepthlessConfigs.WindowBuffers() is { } buffers) Core.Log.Info($"Window framebuffer: {buffers}");
         if (library == IntPtr.Zero) return;
         var close = (delegate* unmanaged<IntPtr, int>)NativeLibrary.GetExport(library, "XCloseDisplay");
         close(connection);

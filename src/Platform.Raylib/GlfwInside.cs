@@ -28,7 +28,9 @@ internal static unsafe class GlfwInside
     private const int OpenGlProfile = 0x00022008;
     private const int OpenGlCoreProfile = 0x00032001;
 
+    private const string State = "_glfw";
     private static Dictionary<string, IntPtr>? functions;
+    private static (IntPtr At, long Bytes) state;
     private static PointerEdgeFeed? edges;
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> previousButtons;
 
@@ -66,6 +68,8 @@ internal static unsafe class GlfwInside
         ((delegate* unmanaged[Cdecl]<void>)defaults)();
         if (window == IntPtr.Zero) return "no OpenGL 3.3 window: " + LastError();
         ((delegate* unmanaged[Cdecl]<IntPtr, void>)destroy)(window);
+        // GLFW has loaded GLX for this window and keeps it for raylib's.
+        if (!GlxDepthlessConfigs.Install(state.At, state.Bytes)) Log.Debug("GLX config list not reachable: the window keeps a depth buffer");
         return null;
     }
 
@@ -116,11 +120,14 @@ internal static unsafe class GlfwInside
             var anchor = NativeLibrary.GetExport(handle, Anchor);
             var path = LoadedPath("libraylib");
             if (path == null) return Missing("raylib's file is not among the loaded libraries");
-            var offsets = ElfSymbols.Functions(File.ReadAllBytes(path), Wanted);
+            var elf = File.ReadAllBytes(path);
+            var offsets = ElfSymbols.Functions(elf, Wanted);
             if (!offsets.TryGetValue(Anchor, out var anchorOffset)) return Missing("raylib has no symbol table");
             long loadBase = anchor - (long)anchorOffset;
             if ((loadBase & 0xFFF) != 0) return Missing("raylib's symbol table does not match the loaded library");
             foreach (var (name, offset) in offsets) functions[name] = (IntPtr)(loadBase + (long)offset);
+            if (ElfSymbols.Objects(elf, new[] { State }).TryGetValue(State, out var data) && data.Size > 0)
+                state = ((IntPtr)(loadBase + (long)data.Offset), (long)data.Size);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Security.Cryptography;
 using System.Text;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering;
@@ -20,8 +19,8 @@ namespace BeautyDuel.Platform.Assets;
 /// </summary>
 public sealed class SvgArt : IFrameSystem
 {
-    // Bumped when the drawing changes in a way old cache files would not show.
-    private const string CacheVersion = "svg1";
+    // Bumped when the drawing changes in a way old cache files would not show, or the key's hash changes.
+    private const string CacheVersion = "svg2";
     private readonly Dictionary<string, Texture2D> memory = new();
     private readonly ArtCacheFiles files;
     private ScreenInfo? screen;
@@ -218,9 +217,5 @@ public sealed class SvgArt : IFrameSystem
     private static string Key(string svg, int width, int height) =>
         Hash(svg) + "-" + width.ToString(CultureInfo.InvariantCulture) + "x" + height.ToString(CultureInfo.InvariantCulture);
 
-    private static string Hash(string svg)
-    {
-        var bytes = SHA256.HashData(Encoding.UTF8.GetBytes(CacheVersion + "\n" + svg));
-        return Convert.ToHexStringLower(bytes.AsSpan(0, 16));
-    }
+    private static string Hash(string svg) => ArtKeyHash.Of(CacheVersion + "\n" + svg);
 }
