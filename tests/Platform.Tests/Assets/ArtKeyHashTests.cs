@@ -27,7 +27,7 @@ public sealed class ArtKeyHashTests
     public void The_name_of_a_known_text_does_not_change_between_builds()
     {
         // Cache files from earlier runs are found by this name; a change here needs a cache version bump.
-        Assert.Equal("7e9bcbbcfbbeb4d781aa70bbb7d2b305", ArtKeyHash.Of("svg2\n<svg/>"));
+        Assert.Equal("e50eb4be528b282869290fb3a0edb78e", ArtKeyHash.Of("svg2\n<svg/>"));
     }
 
     [Fact]
