@@ -79,10 +79,13 @@ public static class InkClip
             if (curIn) output[m++] = cur;
             if (curIn != nextIn)
             {
-                float k = (at - cv) / (nv - cv);
+                // From the lower end, whichever way the edge runs: the two triangles that share an
+                // edge get the very same cut point, so no crack opens between them.
+                var (from, to, fv, tv) = cv < nv ? (cur, next, cv, nv) : (next, cur, nv, cv);
+                float k = (at - fv) / (tv - fv);
                 output[m++] = new DrawVertex(
-                    System.Numerics.Vector2.Lerp(cur.Position, next.Position, k),
-                    System.Numerics.Vector2.Lerp(cur.UV, next.UV, k));
+                    System.Numerics.Vector2.Lerp(from.Position, to.Position, k),
+                    System.Numerics.Vector2.Lerp(from.UV, to.UV, k));
             }
         }
         return m;
