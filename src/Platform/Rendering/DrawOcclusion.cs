@@ -55,7 +55,7 @@ internal static class DrawOcclusion
             if (hidden || count == MaxOccluders || c.Kind != DrawKind.Triangles || c.Tint.A8 != 255) continue;
             var span = vertices.AsSpan(c.FirstVertex, c.VertexCount);
             Rect? core;
-            if (IsRectangle(span, bounds)) core = c.Texture == null ? bounds : CoreOnScreen(span, Inset(c.Texture));
+            if (IsRectangle(span, bounds)) core = c.Texture == null ? bounds : CoreOnScreen(span, CoreInset.Of(c.Texture, 0.5f));
             else if (c.Texture != null && c.Texture.OpaqueUv.width > 0) core = TurnedCore.OnScreen(span, c.Texture);
             else continue;
             if (core is not { } covered) continue;
@@ -177,19 +177,6 @@ internal static class DrawOcclusion
             max = Vector2.Max(max, p);
         }
         return Rect.FromMinMax(min, max);
-    }
-
-    // The opaque core half a texel in from each side inside the picture: a bilinear sample nearer
-    // its edge than that mixes in the see-through texel beside it (at the picture's own edge the
-    // sample is clamped, so nothing is beside it).
-    private static Rect Inset(Texture2D texture)
-    {
-        var core = texture.OpaqueUv;
-        if (core.width <= 0 || core.height <= 0) return default;
-        float du = 0.5f / texture.Width, dv = 0.5f / texture.Height;
-        float x0 = core.xMin > du ? core.xMin + du : 0f, y0 = core.yMin > dv ? core.yMin + dv : 0f;
-        float x1 = core.xMax < 1f - du ? core.xMax - du : 1f, y1 = core.yMax < 1f - dv ? core.yMax - dv : 1f;
-        return x1 > x0 && y1 > y0 ? new Rect(x0, y0, x1 - x0, y1 - y0) : default;
     }
 
     private static bool Empty(Rect r) => r.width <= 0 || r.height <= 0;
