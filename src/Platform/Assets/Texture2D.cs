@@ -20,6 +20,8 @@ public sealed class Texture2D
     private bool opaque;
     private (int X, int Y, int W, int H) ink;
     private (int X, int Y, int W, int H) core;
+    private (int X, int Y, int W, int H) keptCore;
+    private int keptCoreVersion = -1;
 
     public Texture2D(int width, int height, string name = "")
     {
@@ -159,7 +161,8 @@ public sealed class Texture2D
 
     /// <summary>
     /// The largest fully opaque rectangle of display art, in texture coordinates (the whole
-    /// texture when opaque; empty when unknown, small or painted).
+    /// texture when opaque; for a painted one what its painter keeps, see <see cref="KeepOpaqueCore"/>;
+    /// empty when unknown or small).
     /// </summary>
     public Rect OpaqueUv
     {
@@ -193,9 +196,21 @@ public sealed class Texture2D
         if (pixels == null) return false;
         var px = pixels;
         (opaque, ink) = TextureInk.Scan(px, Width, Height);
-        core = opaque ? (0, 0, Width, Height) : CanReleasePixels ? OpaqueCore.Find(px, Width, Height) : default;
+        core = opaque ? (0, 0, Width, Height) : CanReleasePixels ? OpaqueCore.Find(px, Width, Height) : keptCoreVersion == Version ? keptCore : default;
         analysedVersion = Version;
         return true;
+    }
+
+    /// <summary>
+    /// For a painter that knows its picture: <paramref name="rect"/> (pixels) is fully opaque as the
+    /// picture stands now. Taken as the <see cref="OpaqueUv"/> of a written texture until the next
+    /// <see cref="Apply"/>, which forgets it (the painter says it again when it still holds).
+    /// </summary>
+    public void KeepOpaqueCore((int X, int Y, int W, int H) rect)
+    {
+        keptCore = rect.W > 0 && rect.H > 0 ? rect : default;
+        keptCoreVersion = Version;
+        if (IsAnalysed && !opaque && !CanReleasePixels) core = keptCore;
     }
 
     public Color GetPixel(int x, int y)
