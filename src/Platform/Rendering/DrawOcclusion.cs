@@ -11,7 +11,7 @@ namespace BeautyDuel.Platform.Rendering;
 /// </summary>
 internal static class DrawOcclusion
 {
-    private const int MaxOccluders = 8;
+    private const int MaxOccluders = 16;
 
     // Cuts around opaque art drawn later, per command (each adds a few triangles).
     private const int MaxHoles = 3;
@@ -52,7 +52,7 @@ internal static class DrawOcclusion
             }
             c.Hidden = hidden;
             commands[i] = c;
-            if (hidden || count == MaxOccluders || c.Kind != DrawKind.Triangles || c.Tint.A8 != 255) continue;
+            if (hidden || c.Kind != DrawKind.Triangles || c.Tint.A8 != 255) continue;
             var span = vertices.AsSpan(c.FirstVertex, c.VertexCount);
             Rect? core;
             if (IsRectangle(span, bounds)) core = c.Texture == null ? bounds : CoreOnScreen(span, CoreInset.Of(c.Texture, 0.5f));
@@ -62,6 +62,15 @@ internal static class DrawOcclusion
             covered = Intersect(Intersect(covered, bounds), visible);
             if (Empty(covered) || covered.width * covered.height < minArea) continue;
             // Two halves of a curtain cover the window together: their joined band counts too.
+            if (count == MaxOccluders)
+            {
+                // Full: a big picture behind many small ones (a head behind the UI) takes the smallest one's place.
+                int smallest = 0;
+                for (int k = 1; k < count; k++)
+                    if (Area(occluders[k]) < Area(occluders[smallest])) smallest = k;
+                if (Area(occluders[smallest]) < Area(covered)) occluders[smallest] = covered;
+                continue;
+            }
             int before = count;
             occluders[count++] = covered;
             for (int k = 0; k < before && count < MaxOccluders; k++)

@@ -287,6 +287,19 @@ public class FillTests
     }
 
     [Fact]
+    public void A_big_opaque_picture_behind_many_small_ones_still_hides_what_lies_under_it()
+    {
+        var list = new DrawList();
+        var opaque = Solid(255);
+        Box(list, Solid(128), 90, 45, 110, 55);
+        Box(list, opaque, 40, 10, 160, 90);
+        // A column of opaque buttons in front, each just big enough to count as a cover.
+        for (int i = 0; i < 20; i++) Box(list, opaque, 164 + i * 0.5f, 0, 200, 36 + i * 3);
+        list.Finish(W, H);
+        Assert.True(list.Commands[0].Hidden, "the box under the big picture is drawn");
+    }
+
+    [Fact]
     public void Hidden_art_is_not_counted_and_opaque_marks_follow_texture_and_tint()
     {
         var list = new DrawList();
