@@ -21,6 +21,7 @@ public sealed class Texture2D
     private (int X, int Y, int W, int H) ink;
     private (int X, int Y, int W, int H) core;
     private (int X, int Y, int W, int H) keptCore;
+    private (int X0, int X1, int Y0, int Y1)[]? bands;
     private int keptCoreVersion = -1;
 
     public Texture2D(int width, int height, string name = "")
@@ -174,6 +175,12 @@ public sealed class Texture2D
         }
     }
 
+    /// <summary>
+    /// Display art's ink as bands of rows, each only as wide as its ink (see <see cref="TextureInk.Bands"/>),
+    /// as last analysed; null when unknown, opaque, painted or too small.
+    /// </summary>
+    public IReadOnlyList<(int X0, int X1, int Y0, int Y1)>? InkBands => IsAnalysed ? bands : null;
+
     /// <summary><see cref="InkPixels"/> in texture coordinates.</summary>
     public Rect InkUv
     {
@@ -197,6 +204,7 @@ public sealed class Texture2D
         var px = pixels;
         (opaque, ink) = TextureInk.Scan(px, Width, Height);
         core = opaque ? (0, 0, Width, Height) : CanReleasePixels ? OpaqueCore.Find(px, Width, Height) : keptCoreVersion == Version ? keptCore : default;
+        bands = !opaque && CanReleasePixels ? TextureInk.Bands(px, Width, Height, ink) : null;
         analysedVersion = Version;
         return true;
     }
