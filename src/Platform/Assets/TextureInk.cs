@@ -39,7 +39,7 @@ public static class TextureInk
     }
 
     /// <summary>Most bands a picture's ink is cut into.</summary>
-    public const int MaxBands = 12;
+    public const int MaxBands = 8;
 
     /// <summary>
     /// The ink cut into bands of rows (bottom first, meeting exactly), each only as wide as the

@@ -89,11 +89,13 @@ public sealed class DrawList
             DrawAround(ref c, hole);
             commands[index] = c;
         }
-        // Last, once covers are known from whole pictures: each band of ink only as wide as its ink.
+        // Last, once covers are known from whole pictures: each band of ink only as wide as its ink,
+        // for art big on screen (small art would pay more in triangles than it saves in pixels).
+        float big = width * (float)height / BandedShare;
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
-            if (c.Hidden || c.Kind != DrawKind.Triangles || c.Texture is not { InkBands: { } bands } tex) continue;
+            if (c.Hidden || c.Kind != DrawKind.Triangles || c.Texture is not { InkBands: { } bands } tex || ScreenArea(c) < big) continue;
             TrimToBands(ref c, tex, bands);
             commands[i] = c;
         }
@@ -187,6 +189,18 @@ public sealed class DrawList
         vertexCount = first + written;
         c.FirstVertex = first;
         c.VertexCount = written;
+    }
+
+    // Art under this share of the window is not cut into bands.
+    private const float BandedShare = 40f;
+
+    private float ScreenArea(in DrawCommand c)
+    {
+        double area = 0;
+        int end = c.FirstVertex + c.VertexCount - c.VertexCount % 3;
+        for (int i = c.FirstVertex; i + 2 < end; i += 3)
+            area += Math.Abs(Cross(vertices[i + 1].Position - vertices[i].Position, vertices[i + 2].Position - vertices[i].Position)) / 2;
+        return (float)area;
     }
 
     // Cut to each band of the ink in turn; the bands meet at the very same lines, so no seam opens.
