@@ -12,7 +12,11 @@ namespace BeautyDuel.App;
 /// BEAUTYDUEL_FRAME_SECTIONS=1, so the ordinary table stays as it is. With
 /// BEAUTYDUEL_FRAME_SECTIONS=alternate the renderer switches between its plain and its lean paths
 /// every <see cref="AlternateFrames"/> frames and each gets its own rows: a comparison made under
-/// the same load, which a busy machine does not give two runs one after the other.
+/// the same load, which a busy machine does not give two runs one after the other. With
+/// BEAUTYDUEL_FRAME_SECTIONS=overlap the main loop switches the same way between showing a frame
+/// after the next tick and showing it at once, and with =heap the heap between keeping the software
+/// GL's per-frame memory and glibc's trimming. The frame's time is from one presented frame to
+/// the next; with the overlap, "present" is the previous frame's, shown after this frame's tick.
 /// </summary>
 public sealed class FrameSections
 {
@@ -30,15 +34,20 @@ public sealed class FrameSections
     private static string? Switch => Environment.GetEnvironmentVariable("BEAUTYDUEL_FRAME_SECTIONS");
 
     /// <summary>True when the environment asks for the breakdown.</summary>
-    public static bool Wanted => Switch is "1" or "alternate";
+    public static bool Wanted => Switch is "1" or "alternate" or "overlap" or "heap";
 
     private readonly bool alternate = Switch == "alternate";
+    private readonly bool overlap = Switch == "overlap";
+    private readonly bool heap = Switch == "heap";
 
     /// <summary>Marks where the frame's engine tick begins (input is fed before it); picks the frame's path when alternating.</summary>
     public void BeforeTick(RaylibBackend? window)
     {
         tickStart = Stopwatch.GetTimestamp();
-        if (alternate && window != null) window.PlainDrawing = frames / AlternateFrames % 2 == 1;
+        bool other = frames / AlternateFrames % 2 == 1;
+        if (alternate && window != null) window.PlainDrawing = other;
+        if (overlap && window != null) window.OverlapPresent = !other;
+        if (heap && window != null) window.KeepFrameChurn = !other;
         frames++;
     }
 
@@ -46,6 +55,8 @@ public sealed class FrameSections
     public void AfterFrame(string scene, RaylibBackend window)
     {
         if (alternate) scene += window.PlainDrawing ? " (plain)" : " (lean)";
+        if (overlap) scene += window.OverlapPresent ? " (overlapped)" : " (in turn)";
+        if (heap) scene += window.KeepFrameChurn ? " (heap kept)" : " (heap trimmed)";
         long now = Stopwatch.GetTimestamp();
         bool first = lastFrameEnd == 0;
         long previous = lastFrameEnd;
@@ -62,13 +73,14 @@ public sealed class FrameSections
         double tick = Math.Max(0, sinceTick - draw - present);
         if (!rows.TryGetValue(scene, out var row))
         {
-            rows[scene] = row = new[] { new List<double>(), new List<double>(), new List<double>(), new List<double>() };
+            rows[scene] = row = new[] { new List<double>(), new List<double>(), new List<double>(), new List<double>(), new List<double>() };
             order.Add(scene);
         }
         row[0].Add(tick);
         row[1].Add(draw);
         row[2].Add(present);
         row[3].Add(Math.Max(0, frame - sinceTick));
+        row[4].Add(frame);
         cpu[scene] = cpu.GetValueOrDefault(scene) + cpuFrame;
     }
 
@@ -77,12 +89,12 @@ public sealed class FrameSections
     {
         var c = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
-        sb.AppendLine("| scene | tick ms | submit ms | present ms | other ms | processor ms per frame (all threads, mean) |");
-        sb.AppendLine("|---|---|---|---|---|---|");
+        sb.AppendLine("| scene | frames | frame ms | tick ms | submit ms | present ms | other ms | processor ms per frame (all threads, mean) |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|");
         foreach (var name in order)
         {
             var r = rows[name];
-            sb.AppendLine(c, $"| {name} | {FpsLog.Percentile(r[0], 0.5):0.00} | {FpsLog.Percentile(r[1], 0.5):0.00} | {FpsLog.Percentile(r[2], 0.5):0.00} | {FpsLog.Percentile(r[3], 0.5):0.00} | {cpu[name] / Math.Max(1, r[0].Count):0.00} |");
+            sb.AppendLine(c, $"| {name} | {r[0].Count} | {FpsLog.Percentile(r[4], 0.5):0.00} | {FpsLog.Percentile(r[0], 0.5):0.00} | {FpsLog.Percentile(r[1], 0.5):0.00} | {FpsLog.Percentile(r[2], 0.5):0.00} | {FpsLog.Percentile(r[3], 0.5):0.00} | {cpu[name] / Math.Max(1, r[0].Count):0.00} |");
         }
         return sb.ToString();
     }

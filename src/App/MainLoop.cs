@@ -5,6 +5,9 @@ namespace BeautyDuel.App;
 /// <summary>
 /// Runs frames until the window closes, the game quits or the time limit passes. Per frame:
 /// backend input → engine tick (its fixed phase order) → backend draw → screenshots → extensions.
+/// A backend that can show a frame late (<see cref="IOverlappingBackend"/>) shows it after the
+/// next frame's input and tick instead, so the GPU draws while the game ticks; the game sees the
+/// same order, and input reaches the screen one such wait later.
 /// </summary>
 public sealed class MainLoop
 {
@@ -42,6 +45,7 @@ public sealed class MainLoop
 
     public void Run()
     {
+        var late = backend as IOverlappingBackend;
         while (true)
         {
             if (backend.CloseRequested) { EndReason = "window closed"; break; }
@@ -51,15 +55,28 @@ public sealed class MainLoop
             backend.BeginFrame(engine);
             foreach (var step in beforeTick) step(engine);
             engine.Tick();
-            backend.EndFrame(engine);
+            if (late == null) backend.EndFrame(engine);
+            else EndFrameLate(late);
             if (!firstFrameLogged) LogFirstFrame();
             screenshots?.AfterFrame(engine, backend);
             bool go = true;
             foreach (var step in afterFrame) go &= step(engine);
             if (!go) { EndReason = "script ended"; break; }
         }
+        late?.PresentWaiting();
         engine.SendApplicationQuit();
         screenshots?.TakeExit(engine, backend);
+    }
+
+    // The frame before this one is shown now, after this frame's tick ran beside its rasterising;
+    // this one is shown after the next tick. The first frame is shown at once (start-up is timed
+    // to it), and so is every frame when the backend asks for it.
+    private void EndFrameLate(IOverlappingBackend late)
+    {
+        late.PresentWaiting();
+        late.Submit(engine);
+        if (!late.OverlapPresent || !firstFrameLogged) late.PresentWaiting();
+        late.Poll();
     }
 
     // Start-up cost as a player feels it: from the process start (runtime included) to the first presented frame.

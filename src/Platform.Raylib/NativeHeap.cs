@@ -28,6 +28,29 @@ internal static partial class NativeHeap
         }
     }
 
+    private const int TrimThreshold = -1;
+    private const int FrameChurnBytes = 8 * 1024 * 1024;
+    private const int GlibcTrimBytes = 128 * 1024;
+
+    /// <summary>
+    /// Keeps up to a few megabytes free at the heap's top. The software GL allocates and frees its
+    /// per-frame command memory every frame; at glibc's 128 KB the heap shrank and regrew each
+    /// frame, and every shrink interrupted the rasteriser threads to flush their TLBs. An explicit
+    /// <see cref="Trim"/> still gives everything back. False puts glibc's threshold back (for measuring).
+    /// </summary>
+    public static void KeepFrameChurn(bool keep = true)
+    {
+        if (!available) return;
+        try
+        {
+            mallopt(TrimThreshold, keep ? FrameChurnBytes : GlibcTrimBytes);
+        }
+        catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
+        {
+            available = false;
+        }
+    }
+
     /// <summary>Hands free heap pages back to the system (after many textures were released).</summary>
     public static void Trim()
     {

@@ -11,7 +11,7 @@ namespace BeautyDuel.Platform.Raylib;
 /// size, focus, mouse, keys) into the engine and <see cref="EndFrame"/> draws the engine's draw list
 /// and presents it. Minimising or losing focus pauses the game's components; coming back resumes them.
 /// </summary>
-public sealed class RaylibBackend : IBackend
+public sealed class RaylibBackend : IOverlappingBackend
 {
     private readonly GpuTextures gpu = new();
     private readonly TextCache texts;
@@ -44,6 +44,7 @@ public sealed class RaylibBackend : IBackend
         why = DisplayProbe.WhyNot();
         if (why != null) return null;
         NativeHeap.TuneForTextures();
+        NativeHeap.KeepFrameChurn();
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Vsync) flags |= ConfigFlags.VSyncHint;
@@ -92,23 +93,63 @@ public sealed class RaylibBackend : IBackend
         screen.Height = Math.Max(1, Rl.GetRenderHeight());
     }
 
+    /// <summary>Draws and shows the frame at once, then reads the window's events (what raylib's EndDrawing does).</summary>
     public void EndFrame(Engine engine)
     {
+        Submit(engine);
+        PresentWaiting();
+        Poll();
+    }
+
+    /// <summary>
+    /// Whether the main loop shows a frame after the next tick. Off with fewer than
+    /// <see cref="OverlapProcessors"/> processors, where the software rasteriser's threads already
+    /// keep every one busy and the tick beside them only pre-empts one (measured a little slower
+    /// on three), and with BEAUTYDUEL_PRESENT_IN_TURN=1.
+    /// </summary>
+    public bool OverlapPresent { get; set; } =
+        Environment.ProcessorCount >= OverlapProcessors && Environment.GetEnvironmentVariable("BEAUTYDUEL_PRESENT_IN_TURN") != "1";
+
+    /// <summary>Processors from which a frame is shown after the next tick by default.</summary>
+    public const int OverlapProcessors = 4;
+
+    public void Submit(Engine engine)
+    {
+        PresentWaiting();
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Rl.BeginDrawing();
         var list = DrawListProvider(engine);
         renderer.Clear(list);
         if (list != null) renderer.Draw(list, Rl.GetRenderHeight());
-        long drawn = System.Diagnostics.Stopwatch.GetTimestamp();
-        Rl.EndDrawing();
-        long presented = System.Diagnostics.Stopwatch.GetTimestamp();
-        LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds;
-        LastPresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(drawn, presented).TotalMilliseconds;
+        Rlgl.DrawRenderBatchActive();
+        // The software GL rasterises on its own threads from here, while the caller goes on.
+        GlFlush.Now();
+        LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         gpu.EndFrame();
         texts.EndFrame();
+        waiting = true;
+    }
+
+    public void PresentWaiting()
+    {
+        if (!waiting) return;
+        waiting = false;
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        Rl.SwapScreenBuffer();
+        LastPresentMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         FramesPresented++;
         if (FramesPresented == 1) sinceFirstFrame.Start();
     }
+
+    public void Poll()
+    {
+        Rl.PollInputEvents();
+        // raylib's own picture key, as EndDrawing has it (its animated recording is not reachable from here).
+        if (Rl.IsKeyPressed(KeyboardKey.F12) && !Rl.IsKeyDown(KeyboardKey.LeftControl)) Rl.TakeScreenshot($"screenshot{f12Shots++:000}.png");
+    }
+
+    private bool waiting;
+    private int f12Shots;
 
     /// <summary>
     /// The last frame's submission: uploads, text pictures and handing the draw list to GL (under a
@@ -116,7 +157,7 @@ public sealed class RaylibBackend : IBackend
     /// </summary>
     public double LastDrawMilliseconds { get; private set; }
 
-    /// <summary>The last frame's present: flushing the batch, waiting for the rasteriser and swapping.</summary>
+    /// <summary>The last frame's present: waiting for the rasteriser and swapping.</summary>
     public double LastPresentMilliseconds { get; private set; }
 
     /// <summary>Draws every command through rlgl's own shader (the reference the lean shaders match).</summary>
@@ -126,12 +167,26 @@ public sealed class RaylibBackend : IBackend
         set => renderer.Plain = value;
     }
 
+    /// <summary>Whether the heap keeps the software GL's per-frame memory (see <see cref="NativeHeap.KeepFrameChurn"/>); on from the start.</summary>
+    public bool KeepFrameChurn
+    {
+        get => keepFrameChurn;
+        set
+        {
+            if (value != keepFrameChurn) NativeHeap.KeepFrameChurn(value);
+            keepFrameChurn = value;
+        }
+    }
+
+    private bool keepFrameChurn = true;
+
     /// <summary>Bytes of the textures held on the GPU (under a software GL, process memory).</summary>
     public long GpuTextureBytes => gpu.Bytes;
 
     /// <summary>A bare frame: clear and present, nothing drawn (the reference a scene's frame is measured against).</summary>
     public void PresentBare()
     {
+        PresentWaiting();
         Rl.BeginDrawing();
         Rl.ClearBackground(Raylib_cs.Color.Black);
         Rl.EndDrawing();
@@ -142,7 +197,7 @@ public sealed class RaylibBackend : IBackend
         FramesPresented > 1 && sinceFirstFrame.Elapsed.TotalSeconds > 0 ? (FramesPresented - 1) / sinceFirstFrame.Elapsed.TotalSeconds : 0;
 
     public bool SaveScreenshot(Engine engine, string path) =>
-        FramesPresented > 0 && capture.Save(DrawListProvider(engine), path);
+        (FramesPresented > 0 || waiting) && capture.Save(DrawListProvider(engine), path);
 
     private void TrackPause(Engine engine)
     {

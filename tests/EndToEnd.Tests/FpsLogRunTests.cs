@@ -58,19 +58,24 @@ public sealed class FpsLogRunTests : IDisposable
         Assert.True(double.Parse(home[8], System.Globalization.CultureInfo.InvariantCulture) > 50, "resident memory in MB");
     }
 
-    [XvfbFact]
-    public void Alternating_gives_the_plain_and_the_lean_way_their_own_breakdown_rows()
+    [XvfbTheory]
+    [InlineData("alternate", "lean", "plain")]
+    [InlineData("overlap", "overlapped", "in turn")]
+    public void Alternating_gives_each_way_its_own_breakdown_rows(string sections, string one, string other)
     {
-        var table = Run(window: true, sections: "alternate");
-        var header = Array.FindIndex(table, l => l.StartsWith("| scene | tick ms | submit ms | present ms |", StringComparison.Ordinal));
+        var table = Run(window: true, sections: sections);
+        var header = Array.FindIndex(table, l => l.StartsWith("| scene | frames | frame ms | tick ms | submit ms | present ms |", StringComparison.Ordinal));
         Assert.True(header > 0, "no breakdown table");
         var c = System.Globalization.CultureInfo.InvariantCulture;
-        foreach (var way in new[] { "lean", "plain" })
+        foreach (var way in new[] { one, other })
         {
             var cells = Row(table[header..], $"HomeScreen ({way})");
-            Assert.True(double.Parse(cells[3], c) > 0, $"no present time for the {way} way");
+            Assert.True(int.Parse(cells[1], c) > 0, $"no frames for the {way} way");
+            double frame = double.Parse(cells[2], c), present = double.Parse(cells[5], c);
+            Assert.True(present > 0, $"no present time for the {way} way");
+            Assert.True(frame >= present, $"the {way} way's frame ({frame}) is shorter than its present ({present})");
             // Processor time of every thread, the rasteriser's included.
-            Assert.True(double.Parse(cells[5], c) > 0, $"no processor time for the {way} way");
+            Assert.True(double.Parse(cells[7], c) > 0, $"no processor time for the {way} way");
         }
         // The ordinary tables keep one row for the scene, whichever way its frames were drawn.
         Assert.DoesNotContain(table[..header], l => l.StartsWith("| HomeScreen (", StringComparison.Ordinal));

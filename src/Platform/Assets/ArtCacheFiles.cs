@@ -1,12 +1,14 @@
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Storage;
+using SkiaSharp;
 
 namespace BeautyDuel.Platform.Assets;
 
 /// <summary>
 /// The art cache's PNG files: one per picture and pixel size. A file that is not a regular file,
 /// not a PNG, of the wrong size or damaged is reported in one log line and the picture is drawn
-/// again (and the file replaced); a folder that refuses writes is said once.
+/// again (and the file replaced); a folder that refuses writes is said once. Files are read and
+/// written through Skia's memory, so no managed copy of a picture's bytes is made on the way.
 /// </summary>
 internal sealed class ArtCacheFiles
 {
@@ -43,25 +45,30 @@ internal sealed class ArtCacheFiles
     public static bool Read(string path, Texture2D target)
     {
         if (FileProbe.KindOf(path) != FileKind.Regular) return false;
-        try
+        using var data = SKData.Create(path);
+        if (data == null)
         {
-            if (PngCodec.TryDecodeInto(File.ReadAllBytes(path), target, out var error)) return true;
-            Log.Info($"Art cache file {Path.GetFileName(path)} unusable ({error}); drawing it again");
+            Log.Info($"Art cache file {Path.GetFileName(path)} can't be read; drawing it again");
+            return false;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Log.Info($"Art cache file {Path.GetFileName(path)} can't be read ({ex.Message}); drawing it again");
-        }
+        if (PngCodec.TryDecodeInto(data, target, out var error)) return true;
+        Log.Info($"Art cache file {Path.GetFileName(path)} unusable ({error}); drawing it again");
         return false;
     }
 
-    public void Write(string path, Texture2D texture)
+    /// <summary>Writes a drawn picture (top row first, as <see cref="SvgRasterizer.Draw"/> gives it); false when it could not be written.</summary>
+    public bool Write(string path, SKBitmap drawn)
     {
+        using var png = PngCodec.EncodeTopFirst(drawn);
+        string? error = "the picture could not be encoded";
         // Written beside and renamed, so a reader (another process too) never sees half a file.
-        if (SafeFile.TryWrite(path, PngCodec.Encode(texture), out var error)) return;
+        if (png != null && SafeFile.TryWrite(path, s => s.Write(png.AsSpan()), out error)) return true;
         // Said once: a cache folder that refuses one picture refuses them all.
-        if (writeFailed) return;
-        writeFailed = true;
-        Log.Info($"Art cache not written ({error}); pictures stay in memory");
+        if (!writeFailed)
+        {
+            writeFailed = true;
+            Log.Info($"Art cache not written ({error}); pictures stay in memory");
+        }
+        return false;
     }
 }

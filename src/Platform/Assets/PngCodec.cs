@@ -22,14 +22,48 @@ public static class PngCodec
     /// <summary>Decodes an image of exactly the texture's size into it (no rows marked); false with a reason otherwise.</summary>
     public static bool TryDecodeInto(ReadOnlySpan<byte> data, Texture2D target, out string? error)
     {
-        using var bitmap = DecodeBitmap(data, out error);
-        if (bitmap == null) return false;
-        if (bitmap.Width != target.Width || bitmap.Height != target.Height)
+        using var skData = SKData.CreateCopy(data);
+        return TryDecodeInto(skData, target, out error);
+    }
+
+    /// <summary>
+    /// Decodes straight into the texture's own pixel array and turns the rows over in place, so a
+    /// cached picture costs no second copy of its pixels; a failed decode leaves it see-through.
+    /// </summary>
+    internal static bool TryDecodeInto(SKData data, Texture2D target, out string? error)
+    {
+        error = null;
+        using var codec = SKCodec.Create(data);
+        if (codec == null)
         {
-            error = $"{bitmap.Width}x{bitmap.Height}, not {target.Width}x{target.Height}";
+            error = "not an image";
             return false;
         }
-        CopyFlipped(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), target.Raw, bitmap.Width, bitmap.Height);
+        int width = codec.Info.Width, height = codec.Info.Height;
+        if (width != target.Width || height != target.Height)
+        {
+            error = $"{width}x{height}, not {target.Width}x{target.Height}";
+            return false;
+        }
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = target.PixelArray;
+        SKCodecResult result;
+        var pin = System.Runtime.InteropServices.GCHandle.Alloc(pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try
+        {
+            result = codec.GetPixels(info, pin.AddrOfPinnedObject());
+        }
+        finally
+        {
+            pin.Free();
+        }
+        if (result != SKCodecResult.Success)
+        {
+            Array.Clear(pixels);
+            error = $"image data incomplete ({result})";
+            return false;
+        }
+        FlipRows(pixels, width, height);
         return true;
     }
 
@@ -108,6 +142,13 @@ public static class PngCodec
         return png.ToArray();
     }
 
+    /// <summary>PNG of a picture held top row first in Skia's memory (a drawn one), encoded as <see cref="Encode(Texture2D)"/> does, without a managed copy.</summary>
+    internal static SKData? EncodeTopFirst(SKBitmap bitmap)
+    {
+        using var pixmap = bitmap.PeekPixels();
+        return pixmap.Encode(SKEncodedImageFormat.Png, 100);
+    }
+
     /// <summary>Writes a PNG file (folders created); false and one log line on failure.</summary>
     public static bool Save(Texture2D texture, string path) => Write(Encode(texture), path);
 
@@ -124,5 +165,21 @@ public static class PngCodec
     {
         for (int y = 0; y < height; y++)
             from.Slice(y * width, width).CopyTo(to.Slice((height - 1 - y) * width, width));
+    }
+
+    // Top-first ⇄ bottom-first in place, one row of scratch.
+    private static void FlipRows(Span<uint> pixels, int width, int height)
+    {
+        var spare = System.Buffers.ArrayPool<uint>.Shared.Rent(width);
+        var row = spare.AsSpan(0, width);
+        for (int top = 0, bottom = height - 1; top < bottom; top++, bottom--)
+        {
+            var a = pixels.Slice(top * width, width);
+            var b = pixels.Slice(bottom * width, width);
+            a.CopyTo(row);
+            b.CopyTo(a);
+            row.CopyTo(b);
+        }
+        System.Buffers.ArrayPool<uint>.Shared.Return(spare);
     }
 }

@@ -10,12 +10,13 @@ namespace BeautyDuel.Platform.Assets;
 /// <summary>
 /// SVG art rasterised once per pixel size: textures are kept for the run and as PNG files in a
 /// cache folder keyed by the SVG's content hash and the pixel size, so the next start reads instead
-/// of drawing. A cached picture is decoded when its pixels are first used, and as display art it
-/// may drop them once the backend holds a copy (read again from the cache, or drawn again, when
-/// needed). An unreadable cache file is drawn again and replaced. Sprites are display art and follow
-/// the window's <see cref="Density"/> (tracked each frame from the screen size); plain textures
-/// (patterns and masks the game reads) keep the size they were asked for. The per-engine instance is
-/// <c>Engine.Service&lt;SvgArt&gt;()</c>; textures are shared, so callers that paint into one clone it first.
+/// of drawing. A cached picture (one just drawn and written too) is decoded when its pixels are
+/// first used, and as display art it may drop them once the backend holds a copy (read again from
+/// the cache, or drawn again, when needed). An unreadable cache file is drawn again and replaced.
+/// Sprites are display art and follow the window's <see cref="Density"/> (tracked each frame from
+/// the screen size); plain textures (patterns and masks the game reads) keep the size they were
+/// asked for. The per-engine instance is <c>Engine.Service&lt;SvgArt&gt;()</c>; textures are shared,
+/// so callers that paint into one clone it first.
 /// </summary>
 public sealed class SvgArt : IFrameSystem
 {
@@ -156,7 +157,7 @@ public sealed class SvgArt : IFrameSystem
         else
         {
             // A picture made at a density was scaled to its whole-pixel size, so this draws it the same.
-            var drawn = SvgRasterizer.Rasterize(svg, target.Width, target.Height, 1f, name, out var error);
+            using var drawn = SvgRasterizer.Draw(svg, target.Width, target.Height, 1f, out var error);
             if (drawn == null)
             {
                 Fail(name, error ?? "unknown");
@@ -164,7 +165,7 @@ public sealed class SvgArt : IFrameSystem
             }
             DrawnCount++;
             if (path != null) files.Write(path, drawn);
-            drawn.ReadOnlyRaw.CopyTo(target.Raw);
+            SvgRasterizer.CopyInto(drawn, target);
         }
         target.MarkRows(0, target.Height - 1);
         target.Apply();
@@ -185,11 +186,22 @@ public sealed class SvgArt : IFrameSystem
         }
         else
         {
-            var drawn = SvgRasterizer.Rasterize(svg, width, height, density, name, out var error);
+            using var drawn = SvgRasterizer.Draw(svg, width, height, density, out var error);
             if (drawn == null) return Fail(name, error ?? "unknown");
             DrawnCount++;
-            if (path != null) files.Write(path, drawn);
-            texture = drawn;
+            if (path != null && files.Write(path, drawn))
+            {
+                // Held as a later start holds it: pixels read back from the new file when first
+                // used, so art for states not shown yet costs no memory on a first start either.
+                texture = new Texture2D(drawn.Width, drawn.Height, name, t => Fill(t, svg, key, name, count: false));
+            }
+            else
+            {
+                texture = new Texture2D(drawn.Width, drawn.Height, name);
+                SvgRasterizer.CopyInto(drawn, texture);
+                texture.MarkRows(0, texture.Height - 1);
+                texture.Apply();
+            }
         }
         // Display art: the backend may drop these pixels once it holds its own copy.
         texture.RefillWith(t => Fill(t, svg, key, name));

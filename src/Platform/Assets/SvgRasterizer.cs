@@ -21,6 +21,21 @@ public static class SvgRasterizer
     /// </summary>
     public static Texture2D? Rasterize(string svg, int width, int height, float density, string name, out string? error)
     {
+        using var drawn = Draw(svg, width, height, density, out error);
+        if (drawn == null) return null;
+        var texture = new Texture2D(drawn.Width, drawn.Height, name);
+        CopyInto(drawn, texture);
+        texture.MarkRows(0, drawn.Height - 1);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>
+    /// <see cref="Rasterize"/>'s pixels in Skia's own memory (straight alpha, top row first, as PNG
+    /// keeps them), so a picture can go to the cache file without a managed copy. Null with a reason.
+    /// </summary>
+    internal static SKBitmap? Draw(string svg, int width, int height, float density, out string? error)
+    {
         using var parsed = Parse(svg, out error);
         if (parsed == null) return null;
         var picture = parsed.Picture!;
@@ -49,18 +64,19 @@ public static class SvgRasterizer
         canvas.DrawPicture(picture);
         canvas.Flush();
         // Textures hold straight alpha: read back un-premultiplied.
-        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         if (!surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0))
         {
+            bitmap.Dispose();
             error = "reading the drawn pixels failed";
             return null;
         }
-        var texture = new Texture2D(width, height, name);
-        PngCodec.CopyFlipped(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan()), texture.Raw, width, height);
-        texture.MarkRows(0, height - 1);
-        texture.Apply();
-        return texture;
+        return bitmap;
     }
+
+    /// <summary>Copies a drawn picture (top row first) into a texture of its size (bottom row first); no rows marked.</summary>
+    internal static void CopyInto(SKBitmap drawn, Texture2D target) =>
+        PngCodec.CopyFlipped(System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(drawn.GetPixelSpan()), target.Raw, drawn.Width, drawn.Height);
 
     private static SKSvg? Parse(string svg, out string? error)
     {

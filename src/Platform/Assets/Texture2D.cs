@@ -78,6 +78,17 @@ public sealed class Texture2D
         }
     }
 
+    /// <summary><see cref="Raw"/> as the array itself, for native code that writes into it (pinned).</summary>
+    internal uint[] PixelArray
+    {
+        get
+        {
+            var px = Pixels;
+            if (!filling) written = true;
+            return px;
+        }
+    }
+
     /// <summary>The pixels for reading (made again first if they were released).</summary>
     public ReadOnlySpan<uint> ReadOnlyRaw => Pixels;
 
