@@ -124,14 +124,7 @@ public class PaintedCoreTests
         surface.Commit();
         surface.Texture.Analyse();
 
-        var plain = Frame(surface.Texture);
-        var finished = Frame(surface.Texture);
-        finished.Finish(W, H);
-        var before = SoftRaster.Draw(plain, W, H, inkUpload: false);
-        var after = SoftRaster.Draw(finished, W, H, inkUpload: true);
-        for (int i = 0; i < before.Length; i++)
-            Assert.True(Vector4.Distance(before[i], after[i]) < 1e-3f, $"pixel {i % W},{i / W}: {before[i]} then {after[i]}");
-        double fillBefore = Overdraw.Of(plain, W, H), fillAfter = Overdraw.Of(finished, W, H);
+        var (fillBefore, fillAfter) = FinishedListCheck.SamePixels(() => Frame(surface.Texture), W, H);
         // Whole, the head's middle hides the room and the towel; with a hole in it, nothing is hidden until the stroke ends.
         if (erase) Assert.Equal(fillBefore, fillAfter, 3);
         else Assert.True(fillAfter < fillBefore - 0.5, $"fill {fillBefore:0.00} then {fillAfter:0.00}");

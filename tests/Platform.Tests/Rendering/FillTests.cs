@@ -208,15 +208,7 @@ public class FillTests
     [InlineData(true)]
     public void Finishing_a_list_fills_less_and_changes_no_pixel(bool curtain)
     {
-        var plain = PopUpScene(curtain);
-        var finished = PopUpScene(curtain);
-        finished.Finish(W, H);
-
-        var before = SoftRaster.Draw(plain, W, H, inkUpload: false);
-        var after = SoftRaster.Draw(finished, W, H, inkUpload: true);
-        for (int i = 0; i < before.Length; i++)
-            Assert.True(Vector4.Distance(before[i], after[i]) < 1e-3f, $"pixel {i % W},{i / W}: {before[i]} then {after[i]}");
-        double fillBefore = Overdraw.Of(plain, W, H), fillAfter = Overdraw.Of(finished, W, H);
+        var (fillBefore, fillAfter) = FinishedListCheck.SamePixels(() => PopUpScene(curtain), W, H);
         // Without the curtain the dim and the room are drawn around the panel; with it, only the
         // curtain's scalloped seam lets anything under it show.
         Assert.True(fillAfter < (curtain ? 2.3 : fillBefore - 0.5), $"fill {fillBefore:0.00} then {fillAfter:0.00}");
@@ -240,15 +232,7 @@ public class FillTests
     [Fact]
     public void A_turned_opaque_picture_hides_what_lies_under_its_middle_and_changes_no_pixel()
     {
-        var plain = TurnedHead();
-        var finished = TurnedHead();
-        finished.Finish(W, H);
-
-        var before = SoftRaster.Draw(plain, W, H, inkUpload: false);
-        var after = SoftRaster.Draw(finished, W, H, inkUpload: true);
-        for (int i = 0; i < before.Length; i++)
-            Assert.True(Vector4.Distance(before[i], after[i]) < 1e-3f, $"pixel {i % W},{i / W}: {before[i]} then {after[i]}");
-        double fillBefore = Overdraw.Of(plain, W, H), fillAfter = Overdraw.Of(finished, W, H);
+        var (fillBefore, fillAfter) = FinishedListCheck.SamePixels(() => TurnedHead(), W, H);
         // The room and the towel are drawn around the head's upright inner rectangle.
         Assert.True(fillAfter < fillBefore - 0.4, $"fill {fillBefore:0.00} then {fillAfter:0.00}");
     }
@@ -273,16 +257,8 @@ public class FillTests
     [Fact]
     public void A_backdrop_under_two_opaque_pictures_is_drawn_around_both_and_changes_no_pixel()
     {
-        var plain = TwoPanels();
-        var finished = TwoPanels();
-        finished.Finish(W, H);
-
-        var before = SoftRaster.Draw(plain, W, H, inkUpload: false);
-        var after = SoftRaster.Draw(finished, W, H, inkUpload: true);
-        for (int i = 0; i < before.Length; i++)
-            Assert.True(Vector4.Distance(before[i], after[i]) < 1e-3f, $"pixel {i % W},{i / W}: {before[i]} then {after[i]}");
         // Each core is about 0.24 of the window: cut around one only, the fill would drop by no more.
-        double fillBefore = Overdraw.Of(plain, W, H), fillAfter = Overdraw.Of(finished, W, H);
+        var (fillBefore, fillAfter) = FinishedListCheck.SamePixels(() => TwoPanels(), W, H);
         Assert.True(fillAfter < fillBefore - 0.4, $"fill {fillBefore:0.00} then {fillAfter:0.00}");
     }
 
