@@ -16,7 +16,9 @@ namespace BeautyDuel.Platform.Raylib;
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
-    private const int UnusedFramesBeforeRelease = 600;
+    // About three seconds at 60 fps: art of a state left (an arrival pop-up, an opened curtain) goes
+    // while the scene goes on, instead of staying beside the art that is drawn.
+    public const int UnusedFramesBeforeRelease = 180;
     private const int FramesToSettleAfterSceneChange = 30;
     private const int FramesBeforeCoarser = 90;
     private const long GarbageBeforeCollect = 48L * 1024 * 1024;
