@@ -20,6 +20,9 @@ public sealed class Texture2D
     private bool opaque;
     private (int X, int Y, int W, int H) ink;
     private (int X, int Y, int W, int H) core;
+    private (int X, int Y, int W, int H) keptCore;
+    private (int X0, int X1, int Y0, int Y1)[]? bands;
+    private int keptCoreVersion = -1;
 
     public Texture2D(int width, int height, string name = "")
     {
@@ -170,7 +173,8 @@ public sealed class Texture2D
 
     /// <summary>
     /// The largest fully opaque rectangle of display art, in texture coordinates (the whole
-    /// texture when opaque; empty when unknown, small or painted).
+    /// texture when opaque; for a painted one what its painter keeps, see <see cref="KeepOpaqueCore"/>;
+    /// empty when unknown or small).
     /// </summary>
     public Rect OpaqueUv
     {
@@ -181,6 +185,12 @@ public sealed class Texture2D
             return new Rect(x / (float)Width, y / (float)Height, w / (float)Width, h / (float)Height);
         }
     }
+
+    /// <summary>
+    /// Display art's ink as bands of rows, each only as wide as its ink (see <see cref="TextureInk.Bands"/>),
+    /// as last analysed; null when unknown, opaque, painted or too small.
+    /// </summary>
+    public IReadOnlyList<(int X0, int X1, int Y0, int Y1)>? InkBands => IsAnalysed ? bands : null;
 
     /// <summary><see cref="InkPixels"/> in texture coordinates.</summary>
     public Rect InkUv
@@ -204,9 +214,22 @@ public sealed class Texture2D
         if (pixels == null) return false;
         var px = pixels;
         (opaque, ink) = TextureInk.Scan(px, Width, Height);
-        core = opaque ? (0, 0, Width, Height) : CanReleasePixels ? OpaqueCore.Find(px, Width, Height) : default;
+        core = opaque ? (0, 0, Width, Height) : CanReleasePixels ? OpaqueCore.Find(px, Width, Height) : keptCoreVersion == Version ? keptCore : default;
+        bands = !opaque && CanReleasePixels ? TextureInk.Bands(px, Width, Height, ink) : null;
         analysedVersion = Version;
         return true;
+    }
+
+    /// <summary>
+    /// For a painter that knows its picture: <paramref name="rect"/> (pixels) is fully opaque as the
+    /// picture stands now. Taken as the <see cref="OpaqueUv"/> of a written texture until the next
+    /// <see cref="Apply"/>, which forgets it (the painter says it again when it still holds).
+    /// </summary>
+    public void KeepOpaqueCore((int X, int Y, int W, int H) rect)
+    {
+        keptCore = rect.W > 0 && rect.H > 0 ? rect : default;
+        keptCoreVersion = Version;
+        if (IsAnalysed && !opaque && !CanReleasePixels) core = keptCore;
     }
 
     public Color GetPixel(int x, int y)

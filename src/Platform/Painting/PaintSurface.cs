@@ -21,6 +21,11 @@ public sealed class PaintSurface : IDeepCloneable
     private Vector2 last;
     private int rowMin = int.MaxValue;
     private int rowMax = -1;
+    // The opaque rectangle the texture is known to hold (so what lies under it need not be drawn),
+    // the texture version it was last vouched for, and whether to look for it afresh.
+    private (int X, int Y, int W, int H) core;
+    private int vouched = -1;
+    private bool lookAgain;
 
     /// <param name="texture">The texture to paint on (the caller owns the copy).</param>
     /// <param name="original">The picture the surface started from, for outlines and the default lock mask; the texture itself when null.</param>
@@ -28,6 +33,7 @@ public sealed class PaintSurface : IDeepCloneable
     {
         Texture = texture;
         BuildGuard(original ?? texture, null);
+        FindCore();
     }
 
     public Texture2D Texture { get; private set; }
@@ -68,7 +74,12 @@ public sealed class PaintSurface : IDeepCloneable
         InStroke = true;
     }
 
-    public void EndStroke() => InStroke = false;
+    /// <summary>Ends the stroke; a picture painted since the last look has its opaque core found again (once per stroke).</summary>
+    public void EndStroke()
+    {
+        InStroke = false;
+        if (lookAgain) FindCore();
+    }
 
     /// <summary>A copied component gets its own texture to paint on.</summary>
     public object CloneWith(Func<object?, object?> map)
@@ -77,17 +88,56 @@ public sealed class PaintSurface : IDeepCloneable
         copy.Texture = Texture.Clone();
         copy.marks = null;
         copy.InStroke = false;
+        copy.Vouch();
         return copy;
     }
 
-    /// <summary>Marks the rows painted since the last commit and publishes them; false when nothing was painted.</summary>
+    /// <summary>
+    /// Marks the rows painted since the last commit and publishes them; false when nothing was
+    /// painted. The opaque core is kept while the changed rows leave it opaque (paint only goes
+    /// on), and dropped until the stroke ends when not (an eraser, see-through paint) or when
+    /// someone else published a change to the texture.
+    /// </summary>
     public bool Commit()
     {
         if (rowMax < rowMin) return false;
+        var (min, max) = Texture.PendingRows;
+        min = Math.Min(min, rowMin);
+        max = Math.Max(max, rowMax);
+        bool others = Texture.Version != vouched;
         Texture.MarkRows(rowMin, rowMax);
         Texture.Apply();
         rowMin = int.MaxValue;
         rowMax = -1;
+        if (others || !StillOpaque(min, max)) core = default;
+        lookAgain = true;
+        Vouch();
+        return true;
+    }
+
+    // One pass over the picture for its largest opaque rectangle.
+    private void FindCore()
+    {
+        core = OpaqueCore.Find(Texture.ReadOnlyRaw, Texture.Width, Texture.Height);
+        lookAgain = false;
+        Vouch();
+    }
+
+    private void Vouch()
+    {
+        Texture.KeepOpaqueCore(core);
+        vouched = Texture.Version;
+    }
+
+    // Whether the core's pixels in rows min..max are all still at full alpha.
+    private bool StillOpaque(int min, int max)
+    {
+        if (core.W <= 0) return true;
+        var px = Texture.ReadOnlyRaw;
+        int y0 = Math.Max(min, core.Y), y1 = Math.Min(max, core.Y + core.H - 1);
+        for (int y = y0; y <= y1; y++)
+            foreach (var p in px.Slice(y * Texture.Width + core.X, core.W))
+                if (p >> 24 != 255) return false;
         return true;
     }
 

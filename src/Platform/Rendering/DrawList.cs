@@ -65,7 +65,7 @@ public sealed class DrawList
 
     /// <summary>
     /// Ends the frame's list for a window of <paramref name="width"/>×<paramref name="height"/>:
-    /// textured triangles are cut to their texture's ink, commands that write every pixel they
+    /// textured triangles are cut to their texture's ink (last of all to its bands), commands that write every pixel they
     /// cover are marked <see cref="DrawCommand.Opaque"/>, and commands wholly under opaque
     /// rectangles drawn after them are marked <see cref="DrawCommand.Hidden"/>; those covered along a
     /// whole side get a scissor around what shows, and those covered in the middle are drawn around it.
@@ -88,6 +88,16 @@ public sealed class DrawList
             var c = commands[index];
             DrawAround(ref c, hole);
             commands[index] = c;
+        }
+        // Last, once covers are known from whole pictures: each band of ink only as wide as its ink,
+        // for art big on screen (small art would pay more in triangles than it saves in pixels).
+        float big = width * (float)height / BandedShare;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Hidden || c.Kind != DrawKind.Triangles || c.Texture is not { InkBands: { } bands } tex || ScreenArea(c) < big) continue;
+            TrimToBands(ref c, tex, bands);
+            commands[i] = c;
         }
         finished++;
         foreach (var c in commands)
@@ -176,6 +186,35 @@ public sealed class DrawList
         if (InkClip.Inside(vertices.AsSpan(c.FirstVertex, count), ink)) return;
         int first = Reserve(count / 3 * InkClip.MaxVerticesPerTriangle);
         int written = InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), ink, vertices.AsSpan(first));
+        vertexCount = first + written;
+        c.FirstVertex = first;
+        c.VertexCount = written;
+    }
+
+    // Art under this share of the window is not cut into bands.
+    private const float BandedShare = 40f;
+
+    private float ScreenArea(in DrawCommand c)
+    {
+        double area = 0;
+        int end = c.FirstVertex + c.VertexCount - c.VertexCount % 3;
+        for (int i = c.FirstVertex; i + 2 < end; i += 3)
+            area += Math.Abs(Cross(vertices[i + 1].Position - vertices[i].Position, vertices[i + 2].Position - vertices[i].Position)) / 2;
+        return (float)area;
+    }
+
+    // Cut to each band of the ink in turn; the bands meet at the very same lines, so no seam opens.
+    private void TrimToBands(ref DrawCommand c, Texture2D tex, IReadOnlyList<(int X0, int X1, int Y0, int Y1)> bands)
+    {
+        int count = c.VertexCount - c.VertexCount % 3;
+        int first = Reserve(count / 3 * InkClip.MaxVerticesPerTriangle * bands.Count);
+        int written = 0;
+        float w = tex.Width, h = tex.Height;
+        foreach (var (x0, x1, y0, y1) in bands)
+        {
+            if (x1 <= x0) continue;
+            written += InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), x0 / w, y0 / h, x1 / w, y1 / h, vertices.AsSpan(first + written), onScreen: false);
+        }
         vertexCount = first + written;
         c.FirstVertex = first;
         c.VertexCount = written;

@@ -11,11 +11,14 @@ namespace BeautyDuel.Platform.Rendering;
 /// </summary>
 internal static class DrawOcclusion
 {
-    private const int MaxOccluders = 8;
+    private const int MaxOccluders = 16;
+
+    // Cuts around opaque art drawn later, per command (each adds a few triangles).
+    private const int MaxHoles = 3;
 
     /// <summary>
-    /// Marks the list; <paramref name="holes"/> receives commands that a later opaque rectangle
-    /// covers in their middle (command index, the rectangle), to be drawn around it. Art drawn at
+    /// Marks the list; <paramref name="holes"/> receives commands that later opaque rectangles
+    /// cover in their middle (command index, one rectangle; a few per command), to be drawn around them. Art drawn at
     /// zero alpha shows nothing and is hidden, and commands already marked hidden stay so.
     /// </summary>
     public static void Mark(List<DrawCommand> commands, DrawVertex[] vertices, int width, int height, List<(int Index, Rect Hole)> holes)
@@ -45,21 +48,29 @@ internal static class DrawOcclusion
                 var cut = Cut(shown, occluders[..count]);
                 if (Empty(cut)) hidden = true;
                 else if (cut != shown) c.Clip = shown = cut;
-                if (!hidden && Largest(shown, occluders[..count]) is { } hole && Area(hole) >= minArea / 2 && Area(hole) >= Area(shown) / 5)
-                    holes.Add((i, hole));
+                if (!hidden) AddHoles(i, shown, occluders[..count], minArea / 2, holes);
             }
             c.Hidden = hidden;
             commands[i] = c;
-            if (hidden || count == MaxOccluders || c.Kind != DrawKind.Triangles || c.Tint.A8 != 255) continue;
+            if (hidden || c.Kind != DrawKind.Triangles || c.Tint.A8 != 255) continue;
             var span = vertices.AsSpan(c.FirstVertex, c.VertexCount);
             Rect? core;
-            if (IsRectangle(span, bounds)) core = c.Texture == null ? bounds : CoreOnScreen(span, c.Texture.OpaqueUv);
+            if (IsRectangle(span, bounds)) core = c.Texture == null ? bounds : CoreOnScreen(span, CoreInset.Of(c.Texture, 0.5f));
             else if (c.Texture != null && c.Texture.OpaqueUv.width > 0) core = TurnedCore.OnScreen(span, c.Texture);
             else continue;
             if (core is not { } covered) continue;
             covered = Intersect(Intersect(covered, bounds), visible);
             if (Empty(covered) || covered.width * covered.height < minArea) continue;
             // Two halves of a curtain cover the window together: their joined band counts too.
+            if (count == MaxOccluders)
+            {
+                // Full: a big picture behind many small ones (a head behind the UI) takes the smallest one's place.
+                int smallest = 0;
+                for (int k = 1; k < count; k++)
+                    if (Area(occluders[k]) < Area(occluders[smallest])) smallest = k;
+                if (Area(occluders[smallest]) < Area(covered)) occluders[smallest] = covered;
+                continue;
+            }
             int before = count;
             occluders[count++] = covered;
             for (int k = 0; k < before && count < MaxOccluders; k++)
@@ -91,17 +102,33 @@ internal static class DrawOcclusion
 
     private static float Area(Rect r) => r.width * r.height;
 
-    // The biggest overlap of a box with the occluders.
-    private static Rect? Largest(Rect box, ReadOnlySpan<Rect> occluders)
+    // The biggest overlaps of a box with the occluders, largest first, each big enough to be worth
+    // a few more triangles and mostly outside those taken before it (a head and a panel over one backdrop).
+    private static void AddHoles(int index, Rect box, ReadOnlySpan<Rect> occluders, float least, List<(int Index, Rect Hole)> holes)
     {
-        Rect? best = null;
-        foreach (var o in occluders)
+        int first = holes.Count;
+        Span<bool> used = stackalloc bool[occluders.Length];
+        while (holes.Count - first < MaxHoles)
         {
-            var overlap = Intersect(box, o);
-            if (!Empty(overlap) && (best == null || Area(overlap) > Area(best.Value))) best = overlap;
+            int pick = -1;
+            float best = 0;
+            for (int k = 0; k < occluders.Length; k++)
+            {
+                if (used[k]) continue;
+                float area = Overlap(box, occluders[k]);
+                if (area > best) (pick, best) = (k, area);
+            }
+            if (pick < 0) return;
+            used[pick] = true;
+            var hole = Intersect(box, occluders[pick]);
+            if (best < least) return;
+            float taken = 0;
+            for (int h = first; h < holes.Count; h++) taken += Overlap(hole, holes[h].Hole);
+            if (taken <= best / 2) holes.Add((index, hole));
         }
-        return best;
     }
+
+    private static float Overlap(Rect a, Rect b) => Intersect(a, b) is var r && !Empty(r) ? r.width * r.height : 0;
 
     // Removes from a box the strips that occluders cover across its whole width or height.
     private static Rect Cut(Rect box, ReadOnlySpan<Rect> occluders)

@@ -31,7 +31,11 @@ public static class InkClip
     /// Like <see cref="Clip(ReadOnlySpan{DrawVertex}, Rect, Span{DrawVertex})"/>, cutting by screen
     /// position instead when <paramref name="onScreen"/> (the part of the triangles inside a box).
     /// </summary>
-    public static int Clip(ReadOnlySpan<DrawVertex> input, Rect uv, Span<DrawVertex> output, bool onScreen)
+    public static int Clip(ReadOnlySpan<DrawVertex> input, Rect uv, Span<DrawVertex> output, bool onScreen) =>
+        Clip(input, uv.xMin, uv.yMin, uv.xMax, uv.yMax, output, onScreen);
+
+    /// <summary>The same, the box given by its sides (bands that meet exactly at one line).</summary>
+    public static int Clip(ReadOnlySpan<DrawVertex> input, float xMin, float yMin, float xMax, float yMax, Span<DrawVertex> output, bool onScreen)
     {
         Span<DrawVertex> a = stackalloc DrawVertex[8];
         Span<DrawVertex> b = stackalloc DrawVertex[8];
@@ -43,10 +47,10 @@ public static class InkClip
             a[2] = input[t + 2];
             int n = 3;
             int x = onScreen ? 2 : 0, y = x + 1;
-            n = Edge(a, n, b, x, uv.xMin, keepAbove: true);
-            n = Edge(b, n, a, x, uv.xMax, keepAbove: false);
-            n = Edge(a, n, b, y, uv.yMin, keepAbove: true);
-            n = Edge(b, n, a, y, uv.yMax, keepAbove: false);
+            n = Edge(a, n, b, x, xMin, keepAbove: true);
+            n = Edge(b, n, a, x, xMax, keepAbove: false);
+            n = Edge(a, n, b, y, yMin, keepAbove: true);
+            n = Edge(b, n, a, y, yMax, keepAbove: false);
             for (int i = 1; i + 1 < n; i++)
             {
                 output[written++] = a[0];
@@ -79,10 +83,13 @@ public static class InkClip
             if (curIn) output[m++] = cur;
             if (curIn != nextIn)
             {
-                float k = (at - cv) / (nv - cv);
+                // From the lower end, whichever way the edge runs: the two triangles that share an
+                // edge get the very same cut point, so no crack opens between them.
+                var (from, to, fv, tv) = cv < nv ? (cur, next, cv, nv) : (next, cur, nv, cv);
+                float k = (at - fv) / (tv - fv);
                 output[m++] = new DrawVertex(
-                    System.Numerics.Vector2.Lerp(cur.Position, next.Position, k),
-                    System.Numerics.Vector2.Lerp(cur.UV, next.UV, k));
+                    System.Numerics.Vector2.Lerp(from.Position, to.Position, k),
+                    System.Numerics.Vector2.Lerp(from.UV, to.UV, k));
             }
         }
         return m;

@@ -20,10 +20,8 @@ internal static class TurnedCore
     /// </summary>
     public static Rect? OnScreen(ReadOnlySpan<DrawVertex> v, Texture2D texture)
     {
-        var core = texture.OpaqueUv;
-        // A texel in from each side: bilinear sampling at the core's edge reaches the see-through texel beside it.
-        float du = 1f / texture.Width, dv = 1f / texture.Height;
-        core = new Rect(core.x + du, core.y + dv, core.width - 2 * du, core.height - 2 * dv);
+        // A texel in all round: bilinear sampling at the core's edge reaches the see-through texel beside it.
+        var core = CoreInset.Of(texture, 1f, everySide: true);
         if (core.width <= 0 || core.height <= 0 || v.Length < 3 || v.Length % 3 != 0) return null;
         if (!Mapping(v[0], v[1], v[2], out var m, out var origin)) return null;
         var uvMin = new Vector2(float.MaxValue);

@@ -159,14 +159,15 @@ public class FillTests
         list.Finish(W, H);
 
         Assert.Equal(new[] { false, true, false, false, false }, list.Commands.Select(c => c.Hidden).ToArray());
-        // The opaque part of the halves ends at 110 − 10·1.1 = 99 and starts at 90 + 10·1.1 = 101.
+        // The opaque part of the halves ends at 110 − 10·1.1 = 99 and starts at 90 + 10·1.1 = 101,
+        // less half a texel (0.55) each, where filtering already mixes in the scallops.
         var room = list.Commands[0].Clip!.Value;
-        Assert.Equal(99f, room.xMin, 2);
-        Assert.Equal(101f, room.xMax, 2);
+        Assert.Equal(98.45f, room.xMin, 2);
+        Assert.Equal(101.55f, room.xMax, 2);
         Assert.Equal((0f, 100f), (room.yMin, room.yMax));
         // The seam of the room and of the small box across it, the left half up to where the
         // right one's opaque part starts, and the right half.
-        Assert.Equal((2.0 * 100 + 2 * 20 + 101 * 100 + 110 * 100) / (W * H), Overdraw.Of(list, W, H), 3);
+        Assert.Equal((3.1 * 100 + 3.1 * 20 + 101.55 * 100 + 110 * 100) / (W * H), Overdraw.Of(list, W, H), 3);
     }
 
     // A room, a turned picture and a see-through dim over it, then a pop-up panel opaque but for
@@ -252,6 +253,52 @@ public class FillTests
         Assert.True(fillAfter < fillBefore - 0.4, $"fill {fillBefore:0.00} then {fillAfter:0.00}");
     }
 
+    // A room, then two pictures over it side by side, each opaque but for a see-through rim.
+    private static DrawList TwoPanels()
+    {
+        var list = new DrawList();
+        Box(list, Texture(32, 32, (x, y) => Color.FromBytes((byte)(x * 8), 120, (byte)(y * 8), 255)), 0, 0, W, H);
+        foreach (var x0 in new[] { 10f, 110f })
+        {
+            var panel = Texture(64, 64, (x, y) =>
+            {
+                int edge = Math.Min(Math.Min(x, 63 - x), Math.Min(y, 63 - y));
+                return Color.FromBytes(240, (byte)(x * 4), (byte)(y * 4), (byte)(edge < 4 ? edge * 60 : 255));
+            });
+            Box(list, panel, x0, 8.5f, x0 + 80, 91.5f);
+        }
+        return list;
+    }
+
+    [Fact]
+    public void A_backdrop_under_two_opaque_pictures_is_drawn_around_both_and_changes_no_pixel()
+    {
+        var plain = TwoPanels();
+        var finished = TwoPanels();
+        finished.Finish(W, H);
+
+        var before = SoftRaster.Draw(plain, W, H, inkUpload: false);
+        var after = SoftRaster.Draw(finished, W, H, inkUpload: true);
+        for (int i = 0; i < before.Length; i++)
+            Assert.True(Vector4.Distance(before[i], after[i]) < 1e-3f, $"pixel {i % W},{i / W}: {before[i]} then {after[i]}");
+        // Each core is about 0.24 of the window: cut around one only, the fill would drop by no more.
+        double fillBefore = Overdraw.Of(plain, W, H), fillAfter = Overdraw.Of(finished, W, H);
+        Assert.True(fillAfter < fillBefore - 0.4, $"fill {fillBefore:0.00} then {fillAfter:0.00}");
+    }
+
+    [Fact]
+    public void A_big_opaque_picture_behind_many_small_ones_still_hides_what_lies_under_it()
+    {
+        var list = new DrawList();
+        var opaque = Solid(255);
+        Box(list, Solid(128), 90, 45, 110, 55);
+        Box(list, opaque, 40, 10, 160, 90);
+        // A column of opaque buttons in front, each just big enough to count as a cover.
+        for (int i = 0; i < 20; i++) Box(list, opaque, 164 + i * 0.5f, 0, 200, 36 + i * 3);
+        list.Finish(W, H);
+        Assert.True(list.Commands[0].Hidden, "the box under the big picture is drawn");
+    }
+
     [Fact]
     public void Hidden_art_is_not_counted_and_opaque_marks_follow_texture_and_tint()
     {
@@ -264,7 +311,8 @@ public class FillTests
         list.Finish(W, H);
 
         Assert.Equal(new[] { false, true, false, true, false }, list.Commands.Select(c => c.Opaque).ToArray());
-        // The first window-sized quad is under the second; the rest are small: 1 + 3 × 0.125.
-        Assert.Equal(1.375, Overdraw.Of(list, W, H), 3);
+        // The first window-sized quad is under the second; the rest are small: 1 + 3 × 0.125, less
+        // the flat box's own 0.125, which the second is drawn around.
+        Assert.Equal(1.25, Overdraw.Of(list, W, H), 3);
     }
 }

@@ -98,4 +98,41 @@ public class InkTrimTests
 
     private static float MaxDiff(Vector4 a, Vector4 b) =>
         MathF.Max(MathF.Max(MathF.Abs(a.X * a.W - b.X * b.W), MathF.Abs(a.Y * a.W - b.Y * b.W)), MathF.Max(MathF.Abs(a.Z * a.W - b.Z * b.W), MathF.Abs(a.W - b.W)));
+
+    // A soft disc in a frame with a clear margin, on a backdrop, turned and stretched a little.
+    private static DrawList DiscOnBackdrop(Texture2D disc)
+    {
+        var list = new DrawList();
+        list.AddQuad(null, new(0, 0), new(W, 0), new(W, H), new(0, H), new Rect(0, 0, 1, 1), Color.FromBytes(40, 60, 90, 255));
+        list.AddQuad(disc, new(70, 8), new(250, 30), new(232, 196), new(52, 174), new Rect(0, 0, 1, 1), Color.white);
+        return list;
+    }
+
+    [Fact]
+    public void Round_ink_is_drawn_as_bands_that_leave_out_its_clear_corners_and_change_no_pixel()
+    {
+        var disc = new Texture2D(96, 96);
+        for (int y = 0; y < 96; y++)
+            for (int x = 0; x < 96; x++)
+            {
+                float d = MathF.Sqrt((x - 47.5f) * (x - 47.5f) + (y - 47.5f) * (y - 47.5f));
+                disc.SetPixel(x, y, Color.FromBytes((byte)(x * 2), 200, (byte)(y * 2), (byte)Math.Clamp((int)((42 - d) * 60), 0, 255)));
+            }
+        disc.RefillWith(_ => { });
+        disc.Apply();
+        disc.Analyse();
+        Assert.NotNull(disc.InkBands);
+
+        var plain = DiscOnBackdrop(disc);
+        var finished = DiscOnBackdrop(disc);
+        finished.Finish(W, H);
+        var before = SoftRaster.Draw(plain, W, H, inkUpload: false);
+        var after = SoftRaster.Draw(finished, W, H, inkUpload: true);
+        for (int i = 0; i < before.Length; i++)
+            Assert.True(MaxDiff(before[i], after[i]) < 1e-3f, $"pixel {i % W},{i / W}: {before[i]} then {after[i]}");
+        // Its ink rectangle is 86 of 96 texels a side (0.8 of the frame); twelve bands leave out over a tenth of that.
+        double inkShare = Overdraw.Of(plain, W, H) - 1;
+        double drawn = Overdraw.Of(finished, W, H) - 1;
+        Assert.True(drawn < inkShare * 0.8 * 0.92, $"disc fills {drawn:0.000} of the window, its frame {inkShare:0.000}");
+    }
 }
