@@ -97,4 +97,48 @@ public sealed class GpuCopyWindowTests : IDisposable
             NativeEnvironment.Set("DISPLAY", before);
         }
     }
+
+    [XvfbFact]
+    public void A_scene_change_frees_at_once_the_art_hidden_behind_the_curtain_and_keeps_the_curtain()
+    {
+        using var display = VirtualDisplay.Start(640, 480);
+        var before = Environment.GetEnvironmentVariable("DISPLAY");
+        NativeEnvironment.Set("DISPLAY", display.Name);
+        try
+        {
+            // The window gives the GL context; the copies are asked for as the renderer asks.
+            using var window = RaylibBackend.TryOpen(new RaylibWindowOptions { Width = 320, Height = 180, Vsync = false }, out var why);
+            Assert.True(window != null, why);
+            using var gpu = new GpuTextures();
+            var curtain = Art(40, 30, (x, y) => Color.FromBytes(200, 20, (byte)(y * 8), 255));
+            var room = Art(64, 48, (x, y) => Color.FromBytes((byte)(x * 4), 120, (byte)(y * 5), 255));
+            var girl = Art(32, 48, (x, y) => Color.FromBytes(250, (byte)(x * 7), 90, (byte)(100 + y * 3)));
+
+            // The old scene: room and girl drawn, then the curtain closes over them.
+            for (int i = 0; i < 5; i++) { gpu.Get(room, out _); gpu.Get(girl, out _); gpu.Get(curtain, out _); gpu.EndFrame(); }
+            long all = gpu.Bytes;
+            for (int i = 0; i < GpuTextures.FramesHiddenAtSceneChange + 2; i++)
+            {
+                gpu.Get(curtain, out _);
+                // The girl stays in view until the last frames (a scene that does not wait for the curtain).
+                if (i >= GpuTextures.FramesHiddenAtSceneChange - 3) gpu.Get(girl, out _);
+                gpu.EndFrame();
+            }
+            Assert.Equal(all, gpu.Bytes);
+
+            gpu.SceneChanged();
+            Assert.Equal(3 - 1, gpu.Count);
+            Assert.Equal(all - 4L * 64 * 48, gpu.Bytes);
+            Assert.False(room.IsFilled, "the freed art's pixels are not made again until it is drawn");
+
+            // The new scene draws the room again: uploaded afresh, whole.
+            gpu.Get(room, out var held);
+            Assert.Equal(all, gpu.Bytes);
+            Assert.Equal(new Rect(0, 0, 1, 1), held);
+        }
+        finally
+        {
+            NativeEnvironment.Set("DISPLAY", before);
+        }
+    }
 }
