@@ -16,9 +16,9 @@ namespace BeautyDuel.Platform.Raylib;
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
-    // About three seconds at 60 fps: art of a state left (an arrival pop-up, an opened curtain) goes
-    // while the scene goes on, instead of staying beside the art that is drawn.
-    public const int UnusedFramesBeforeRelease = 180;
+    // About ten seconds at 60 fps. Three seconds was tried: the peak stayed the same and art shown
+    // again in a scene (a pop-up, a curtain) was uploaded again more often, visibly.
+    public const int UnusedFramesBeforeRelease = 600;
     private const int FramesToSettleAfterSceneChange = 30;
     private const int FramesBeforeCoarser = 90;
     private const long GarbageBeforeCollect = 48L * 1024 * 1024;
