@@ -16,7 +16,9 @@ namespace BeautyDuel.Platform.Raylib;
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
-    private const int UnusedFramesBeforeRelease = 600;
+    // About ten seconds at 60 fps. Three seconds was tried: the peak stayed the same and art shown
+    // again in a scene (a pop-up, a curtain) was uploaded again more often, visibly.
+    public const int UnusedFramesBeforeRelease = 600;
     private const int FramesToSettleAfterSceneChange = 30;
     private const int FramesBeforeCoarser = 90;
     private const long GarbageBeforeCollect = 48L * 1024 * 1024;
@@ -196,8 +198,34 @@ internal sealed class GpuTextures : IDisposable
         if (entries.Remove(texture, out var e)) Rlgl.UnloadTexture(e.Id);
     }
 
-    /// <summary>A scene was loaded: what it does not draw soon belonged to the scene before.</summary>
-    public void SceneChanged() => sceneChangedAt = frame;
+    /// <summary>
+    /// A scene was loaded: what it does not draw soon belonged to the scene before. The scene before
+    /// was last seen behind the closed curtain, so what has not been drawn for a few frames is its
+    /// art and goes now, before the new scene's art is uploaded beside it.
+    /// </summary>
+    public void SceneChanged()
+    {
+        sceneChangedAt = frame;
+        foreach (var (texture, e) in entries)
+            if (frame - e.LastUsed > FramesHiddenAtSceneChange) stale.Add(texture);
+        ReleaseStale();
+    }
+
+    /// <summary>Frames undrawn after which a scene change frees a copy at once.</summary>
+    public const int FramesHiddenAtSceneChange = 10;
+
+    private void ReleaseStale()
+    {
+        foreach (var texture in stale)
+        {
+            Rlgl.UnloadTexture(entries[texture].Id);
+            entries.Remove(texture);
+            // The next upload is a full one; forget rows marked meanwhile.
+            texture.TakeDirtyRows();
+        }
+        if (stale.Count > 0) NativeHeap.Trim();
+        stale.Clear();
+    }
 
     /// <summary>
     /// Called once per presented frame: releases textures unused for long, or since the scene
@@ -217,15 +245,7 @@ internal sealed class GpuTextures : IDisposable
         if (frame % 60 != 0 && !settled) return;
         foreach (var (texture, e) in entries)
             if (frame - e.LastUsed > UnusedFramesBeforeRelease || (settled && e.LastUsed < sceneChangedAt)) stale.Add(texture);
-        foreach (var texture in stale)
-        {
-            Rlgl.UnloadTexture(entries[texture].Id);
-            entries.Remove(texture);
-            // The next upload is a full one; forget rows marked meanwhile.
-            texture.TakeDirtyRows();
-        }
-        if (stale.Count > 0) NativeHeap.Trim();
-        stale.Clear();
+        ReleaseStale();
         if (settled) BeautyDuel.Platform.Core.Log.Debug($"Scene settled: {entries.Count} GPU textures, {Bytes / 1048576.0:0.0} MB; managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB");
     }
 
