@@ -45,58 +45,48 @@ public sealed class DimFoldWindowTests : IDisposable
     [XvfbFact]
     public void The_folded_dim_shows_what_drawing_the_dim_showed()
     {
-        using var display = VirtualDisplay.Start(640, 480);
-        var before = Environment.GetEnvironmentVariable("DISPLAY");
-        // The window library reads the C library's environment, which .NET's own copy does not reach.
-        NativeEnvironment.Set("DISPLAY", display.Name);
-        try
+        using var display = DisplayScope.Start(640, 480);
+        using var run = new HeadlessRunner();
+        using var window = RaylibBackend.TryOpen(new RaylibWindowOptions { Width = 320, Height = 180, Vsync = false }, out var why);
+        Assert.True(window != null, why);
+        window.PublishScreenSize(run.Engine);
+        var screen = run.Engine.Service<ScreenInfo>();
+        int w = screen.Width, h = screen.Height;
+        var room = Texture(16, 9, (x, y) => Color.FromBytes((byte)(x * 15), (byte)(y * 25), 160, 255));
+        var girl = Texture(32, 32, (x, y) => Color.FromBytes(250, (byte)(x * 8), (byte)(y * 8), (byte)(60 + x * 6)));
+        var panel = Texture(24, 16, (x, y) => Color.FromBytes(255, 240, (byte)(y * 15), 255));
+        var list = new DrawList();
+        window.DrawListProvider = _ => list;
+
+        list.FoldDims = false;
+        Scene(list, w, h, room, girl, panel);
+        Assert.Null(list.Fold);
+        window.EndFrame(run.Engine);
+        string drawn = Path.Combine(work.FullName, "drawn.png");
+        Assert.True(window.SaveScreenshot(run.Engine, drawn));
+
+        list.FoldDims = true;
+        Scene(list, w, h, room, girl, panel);
+        Assert.NotNull(list.Fold);
+        Assert.True(list.Commands[4].Hidden && list.Commands[0].Folded && list.Commands[3].Folded, "the dim is folded into the room, the girl, the box and the text");
+        window.EndFrame(run.Engine);
+        Assert.True(list.FoldDims, "the window can draw the fold");
+        string folded = Path.Combine(work.FullName, "folded.png");
+        Assert.True(window.SaveScreenshot(run.Engine, folded));
+
+        var a = PngCodec.Load(drawn)!.ReadOnlyRaw.ToArray();
+        var b = PngCodec.Load(folded)!.ReadOnlyRaw.ToArray();
+        Assert.Equal(a.Length, b.Length);
+        int differing = 0, worst = 0;
+        for (int i = 0; i < a.Length; i++)
         {
-            using var run = new HeadlessRunner();
-            using var window = RaylibBackend.TryOpen(new RaylibWindowOptions { Width = 320, Height = 180, Vsync = false }, out var why);
-            Assert.True(window != null, why);
-            window.PublishScreenSize(run.Engine);
-            var screen = run.Engine.Service<ScreenInfo>();
-            int w = screen.Width, h = screen.Height;
-            var room = Texture(16, 9, (x, y) => Color.FromBytes((byte)(x * 15), (byte)(y * 25), 160, 255));
-            var girl = Texture(32, 32, (x, y) => Color.FromBytes(250, (byte)(x * 8), (byte)(y * 8), (byte)(60 + x * 6)));
-            var panel = Texture(24, 16, (x, y) => Color.FromBytes(255, 240, (byte)(y * 15), 255));
-            var list = new DrawList();
-            window.DrawListProvider = _ => list;
-
-            list.FoldDims = false;
-            Scene(list, w, h, room, girl, panel);
-            Assert.Null(list.Fold);
-            window.EndFrame(run.Engine);
-            string drawn = Path.Combine(work.FullName, "drawn.png");
-            Assert.True(window.SaveScreenshot(run.Engine, drawn));
-
-            list.FoldDims = true;
-            Scene(list, w, h, room, girl, panel);
-            Assert.NotNull(list.Fold);
-            Assert.True(list.Commands[4].Hidden && list.Commands[0].Folded && list.Commands[3].Folded, "the dim is folded into the room, the girl, the box and the text");
-            window.EndFrame(run.Engine);
-            Assert.True(list.FoldDims, "the window can draw the fold");
-            string folded = Path.Combine(work.FullName, "folded.png");
-            Assert.True(window.SaveScreenshot(run.Engine, folded));
-
-            var a = PngCodec.Load(drawn)!.ReadOnlyRaw.ToArray();
-            var b = PngCodec.Load(folded)!.ReadOnlyRaw.ToArray();
-            Assert.Equal(a.Length, b.Length);
-            int differing = 0, worst = 0;
-            for (int i = 0; i < a.Length; i++)
-            {
-                int d = Distance(a[i], b[i]);
-                worst = Math.Max(worst, d);
-                if (d > 2) differing++;
-            }
-            Assert.True(differing == 0, $"{differing} of {a.Length} pixels differ, by up to {worst}/255");
-            // The scene is not blank: the room's gradient shows through the dim.
-            Assert.True(a.Distinct().Count() > 50, "a picture with its gradients");
+            int d = Distance(a[i], b[i]);
+            worst = Math.Max(worst, d);
+            if (d > 2) differing++;
         }
-        finally
-        {
-            NativeEnvironment.Set("DISPLAY", before);
-        }
+        Assert.True(differing == 0, $"{differing} of {a.Length} pixels differ, by up to {worst}/255");
+        // The scene is not blank: the room's gradient shows through the dim.
+        Assert.True(a.Distinct().Count() > 50, "a picture with its gradients");
     }
 
     private static int Distance(uint p, uint q)
