@@ -137,8 +137,6 @@ public sealed class RaylibBackend : IOverlappingBackend
             bool levelsMoved = gpu.LevelChanges != levelsSeen;
             levelsSeen = gpu.LevelChanges;
             damage.Compare(list, Rl.GetRenderWidth(), height, textBounds, levelsMoved);
-            if (Environment.GetEnvironmentVariable("DMG") == "1" && FramesPresented % 97 == 0)
-                Console.Error.WriteLine($"frame {FramesPresented} whole {damage.Whole} share {damage.Share:0.00} cmds {list.Commands.Count} changed {damage.Changed.Count}: " + string.Join(", ", damage.Changed.Take(12).Select(i => (list.Commands[i].Source as BeautyDuel.Platform.Core.Node)?.Name ?? "?")));
             if (damage.Whole)
             {
                 renderer.Clear(list);

@@ -50,7 +50,6 @@ public sealed class FrameDamage
 
     /// <summary>The next frame is drawn whole (the buffer was cleared or drawn by someone else).</summary>
     public void Invalidate() => valid = false;
-    public readonly List<int> Changed = new();
 
     /// <summary>Regions of the last compared frame (window pixels, y up), when not whole.</summary>
     public IReadOnlyList<Rect> Regions => regions;
@@ -69,7 +68,6 @@ public sealed class FrameDamage
     public void Compare(DrawList list, int windowWidth, int windowHeight, Func<TextRun, Rect?> textBounds, bool whole = false)
     {
         regions.Clear();
-        Changed.Clear();
         Record(list, windowWidth, windowHeight, textBounds);
         bool resized = windowWidth != width || windowHeight != height;
         if (resized && width > 0) wholeFrames = WholeFramesAfterResize;
@@ -131,7 +129,6 @@ public sealed class FrameDamage
             for (int i = 0; i < n; i++)
                 if (!Same(i, i, vertices))
                 {
-                    Changed.Add(i);
                     Add(last[i].Bounds);
                     Add(current[i].Bounds);
                 }
