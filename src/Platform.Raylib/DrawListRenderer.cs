@@ -41,6 +41,8 @@ internal sealed class DrawListRenderer : IDisposable
         SetClip(region);
         Clear(list);
         Draw(list, height, region, damage);
+        // Draw leaves no scissor only when it set one.
+        SetClip(null);
     }
 
     public void Draw(DrawList list, int height) => Draw(list, height, null, null);

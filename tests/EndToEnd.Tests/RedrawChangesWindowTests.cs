@@ -93,6 +93,13 @@ public sealed class RedrawChangesWindowTests
             Assert.True(differ == 0, $"{step.Name}: {differ} bytes differ from the whole redraw");
         }
         File.Delete(Path.Combine(Path.GetTempPath(), $"beautyduel-redraw-{Environment.ProcessId}.png"));
+        // No scissor is left behind: a bare frame clears the whole window.
+        list.Clear();
+        list.Finish(w, h);
+        window.EndFrame(run.Engine);
+        window.PresentBare();
+        var bare = Read(w, h);
+        Assert.True(bare.Select((b, i) => i % 4 == 3 ? b == 255 : b == 0).All(ok => ok), "a bare frame is black everywhere");
         // Most steps redrew only a part; nothing changed in the second frame.
         Assert.Equal(1, redrawn[0]);
         Assert.Equal(0, redrawn[1]);

@@ -149,7 +149,8 @@ public sealed class FrameDamage
         if (a.Kind != b.Kind || !ReferenceEquals(a.Texture, b.Texture) || a.Version != b.Version || a.Tint != b.Tint
             || a.Clip != b.Clip || a.VertexCount != b.VertexCount || !Equals(a.Text, b.Text))
             return false;
-        if (a.Kind == DrawKind.Text) return true;
+        // A text's picture may come later than its command (a font still loading).
+        if (a.Kind == DrawKind.Text) return a.Bounds == b.Bounds;
         var mine = Slice(vertices, a.FirstVertex, a.VertexCount);
         var theirs = Slice(lastVertices.AsSpan(0, lastVertexCount), b.FirstVertex, b.VertexCount);
         return MemoryMarshal.AsBytes(mine).SequenceEqual(MemoryMarshal.AsBytes(theirs));
