@@ -63,15 +63,16 @@ public sealed class RaylibBackend : IOverlappingBackend
         Rl.SetWindowMinSize(320, 200);
         if (!GlfwInside.HookButtons(RaylibInput.Edges)) Log.Warning("Mouse button edges not heard: a press and release inside one frame may be lost");
         Log.Info($"Window {Rl.GetRenderWidth()}x{Rl.GetRenderHeight()}{(options.Fullscreen ? " full screen" : "")}, vsync {(options.Vsync ? "on" : "off")}");
-        var backend = new RaylibBackend();
-        if (Environment.GetEnvironmentVariable("BEAUTYDUEL_FULL_REDRAW") == "1")
+        var backend = new RaylibBackend { KeepsBackBuffer = BackBufferProbe.KeptAcrossSwaps() };
+        if (!backend.KeepsBackBuffer)
+            Log.Info("The back buffer is not kept across swaps: frames are drawn whole");
+        else if (Environment.GetEnvironmentVariable("BEAUTYDUEL_FULL_REDRAW") == "1")
             Log.Info("Frames are drawn whole (BEAUTYDUEL_FULL_REDRAW=1)");
-        else if (BackBufferProbe.KeptAcrossSwaps())
+        else
         {
             backend.RedrawChangesOnly = true;
             Log.Info("The back buffer keeps its pixels across swaps: frames redraw only what changed");
         }
-        else Log.Info("The back buffer is not kept across swaps: frames are drawn whole");
         return backend;
     }
 
@@ -171,10 +172,13 @@ public sealed class RaylibBackend : IOverlappingBackend
         get => redrawChangesOnly;
         set
         {
-            redrawChangesOnly = value;
+            redrawChangesOnly = value && KeepsBackBuffer;
             damage.Invalidate();
         }
     }
+
+    /// <summary>Whether the window's back buffer was found to keep its pixels across swaps.</summary>
+    public bool KeepsBackBuffer { get; private init; }
 
     private bool redrawChangesOnly;
     private long levelsSeen;
