@@ -144,7 +144,15 @@ public sealed class RaylibBackend : IOverlappingBackend
                 renderer.Draw(list, height);
             }
             else
+            {
                 foreach (var region in damage.Regions) renderer.DrawRegion(list, height, region, damage);
+                if (check != null && check.Due())
+                    check.Compare(FramesPresented, engine.Scenes.ActiveSceneName ?? "", () =>
+                    {
+                        renderer.Clear(list);
+                        renderer.Draw(list, height);
+                    });
+            }
         }
         else
         {
@@ -182,6 +190,7 @@ public sealed class RaylibBackend : IOverlappingBackend
 
     private bool redrawChangesOnly;
     private long levelsSeen;
+    private readonly RedrawCheck? check = RedrawCheck.FromEnvironment();
     private readonly FrameDamage damage = new();
     private readonly Func<TextRun, BeautyDuel.Platform.Assets.Rect?> textBounds;
 
