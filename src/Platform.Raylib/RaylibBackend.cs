@@ -194,6 +194,10 @@ public sealed class RaylibBackend : IOverlappingBackend
     private readonly FrameDamage damage = new();
     private readonly Func<TextRun, BeautyDuel.Platform.Assets.Rect?> textBounds;
 
+    /// <summary>The regions the last frame drew again; null when it was drawn whole.</summary>
+    public IReadOnlyList<BeautyDuel.Platform.Assets.Rect>? LastRedrawnRegions =>
+        RedrawChangesOnly && !damage.Whole ? damage.Regions : null;
+
     /// <summary>Share of the window the last frame drew again (1 when drawn whole).</summary>
     public double LastRedrawnShare { get; private set; } = 1;
 
