@@ -6,8 +6,10 @@ namespace BeautyDuel.Platform.Raylib;
 
 /// <summary>
 /// A debugging check of partial redraws (BEAUTYDUEL_REDRAW_CHECK=N): every N-th frame drawn in
-/// parts is read back, drawn whole over itself and read again; pixels that differ are logged with
-/// the frame. The whole redraw stays, so a fault found does not linger on screen.
+/// parts is read back, drawn whole over itself and read again; pixels that differ by more than one
+/// level are logged with the frame (art cut differently around what covers it interpolates its
+/// texture a rounding apart, so the last frame's untouched pixels may be one level off). The whole
+/// redraw stays, so a fault found does not linger on screen.
 /// </summary>
 internal sealed unsafe class RedrawCheck
 {
@@ -34,14 +36,16 @@ internal sealed unsafe class RedrawCheck
         Rlgl.DrawRenderBatchActive();
         byte* pixels = Rlgl.ReadScreenPixels(w, h);
         if (pixels == null) return;
-        int differ = 0, x0 = w, y0 = h, x1 = -1, y1 = -1;
+        int differ = 0, x0 = w, y0 = h, x1 = -1, y1 = -1, most = 0;
         try
         {
             for (int i = 0; i < w * h; i++)
             {
                 int o = i * 4;
-                if (pixels[o] == before[o] && pixels[o + 1] == before[o + 1] && pixels[o + 2] == before[o + 2]) continue;
+                int delta = Math.Max(Math.Abs(pixels[o] - before[o]), Math.Max(Math.Abs(pixels[o + 1] - before[o + 1]), Math.Abs(pixels[o + 2] - before[o + 2])));
+                if (delta <= 1) continue;
                 differ++;
+                most = Math.Max(most, delta);
                 int x = i % w, y = i / w;
                 x0 = Math.Min(x0, x); y0 = Math.Min(y0, y); x1 = Math.Max(x1, x); y1 = Math.Max(y1, y);
             }
@@ -50,7 +54,7 @@ internal sealed unsafe class RedrawCheck
         {
             Rl.MemFree(pixels);
         }
-        if (differ > 0) Log.Warning($"Partial redraw of frame {frame} ({scene}) differs from the whole one in {differ} pixels, within x {x0}-{x1}, y {y0}-{y1} from the top");
+        if (differ > 0) Log.Warning($"Partial redraw of frame {frame} ({scene}) differs from the whole one in {differ} pixels (by up to {most} levels), within x {x0}-{x1}, y {y0}-{y1} from the top");
     }
 
     private static void Read(int w, int h, ref byte[] into)
