@@ -81,7 +81,7 @@ internal sealed class DrawListRenderer : IDisposable
             if (region is { } r)
             {
                 if (damage != null && !damage.Touches(i, r)) continue;
-                want = command.Clip is { } c ? Intersect(Snap(c), r) : r;
+                want = command.Clip is { } c ? c.ToPixels().Intersection(r) : r;
                 if (want is not { width: > 0, height: > 0 }) continue;
             }
             // A folded draw takes the fold's shader; the others may take a lean one (one shader at a time).
@@ -184,20 +184,6 @@ internal sealed class DrawListRenderer : IDisposable
         if (clipped.Length < need) clipped = new DrawVertex[need];
         int n = InkClip.Clip(tris, held, clipped);
         return clipped.AsSpan(0, n);
-    }
-
-    // The scissor SetClip makes of a clip: whole pixels, outward.
-    private static PlatformRect Snap(PlatformRect c)
-    {
-        float x0 = MathF.Floor(c.xMin), y0 = MathF.Floor(c.yMin);
-        return new PlatformRect(x0, y0, MathF.Ceiling(c.xMax) - x0, MathF.Ceiling(c.yMax) - y0);
-    }
-
-    private static PlatformRect Intersect(PlatformRect a, PlatformRect b)
-    {
-        float x0 = MathF.Max(a.xMin, b.xMin), y0 = MathF.Max(a.yMin, b.yMin);
-        float x1 = MathF.Min(a.xMax, b.xMax), y1 = MathF.Min(a.yMax, b.yMax);
-        return new PlatformRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     private static void SetClip(PlatformRect? clip)

@@ -17,15 +17,6 @@ public sealed class RedrawChangesWindowTests
 {
     private static readonly Rect Uv = new(0, 0, 1, 1);
 
-    private static Texture2D Art(int w, int h, Func<int, int, Color> pixel)
-    {
-        var t = new Texture2D(w, h);
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++) t.SetPixel(x, y, pixel(x, y));
-        t.Apply();
-        return t;
-    }
-
     private sealed record Step(string Name, float CoverX = 120, float SpriteX = 20.25f, Color? Tint = null, bool Spark = false,
         string Label = "你好", Rect? Clip = null, bool Repaint = false, bool Dim = false);
 
@@ -57,11 +48,11 @@ public sealed class RedrawChangesWindowTests
         window.PublishScreenSize(run.Engine);
         var screen = run.Engine.Service<ScreenInfo>();
         int w = screen.Width, h = screen.Height;
-        var room = Art(64, 36, (x, y) => Color.FromBytes((byte)(x * 4), 120, (byte)(y * 7), 255));
-        var cover = Art(30, 40, (x, y) => Color.FromBytes(240, (byte)(y * 6), 40, 255));
-        var sprite = Art(24, 24, (x, y) => Color.FromBytes(30, (byte)(x * 10), 220, (byte)(60 + x * 8)));
-        var spark = Art(8, 8, (x, y) => Color.FromBytes(255, 255, 200, (byte)(x * 30)));
-        var white = Art(1, 1, (_, _) => Color.white);
+        var room = WindowArt.Painted(64, 36, (x, y) => Color.FromBytes((byte)(x * 4), 120, (byte)(y * 7), 255));
+        var cover = WindowArt.Painted(30, 40, (x, y) => Color.FromBytes(240, (byte)(y * 6), 40, 255));
+        var sprite = WindowArt.Painted(24, 24, (x, y) => Color.FromBytes(30, (byte)(x * 10), 220, (byte)(60 + x * 8)));
+        var spark = WindowArt.Painted(8, 8, (x, y) => Color.FromBytes(255, 255, 200, (byte)(x * 30)));
+        var white = WindowArt.Painted(1, 1, (_, _) => Color.white);
         var list = new DrawList();
         window.DrawListProvider = _ => list;
         var redrawn = new List<double>();

@@ -107,8 +107,8 @@ public sealed class FrameDamage
                 bounds = c.Kind == DrawKind.Text
                     ? c.Text is { } run && textBounds(run) is { } t ? t : default
                     : VertexBounds(vertices, c.FirstVertex, c.VertexCount);
-                bounds = Intersect(Grow(bounds), window);
-                if (c.Clip is { } clip) bounds = Intersect(bounds, Snap(clip));
+                bounds = Grow(bounds).Intersection(window);
+                if (c.Clip is { } clip) bounds = bounds.Intersection(clip.ToPixels());
             }
             current[i] = new Entry
             {
@@ -239,20 +239,6 @@ public sealed class FrameDamage
         float x0 = MathF.Floor(r.xMin) - 1, y0 = MathF.Floor(r.yMin) - 1;
         float x1 = MathF.Ceiling(r.xMax) + 1, y1 = MathF.Ceiling(r.yMax) + 1;
         return new Rect(x0, y0, x1 - x0, y1 - y0);
-    }
-
-    // The scissor the renderer sets for a clip: whole pixels, outward.
-    private static Rect Snap(Rect c)
-    {
-        float x0 = MathF.Floor(c.xMin), y0 = MathF.Floor(c.yMin);
-        return new Rect(x0, y0, MathF.Ceiling(c.xMax) - x0, MathF.Ceiling(c.yMax) - y0);
-    }
-
-    private static Rect Intersect(Rect a, Rect b)
-    {
-        float x0 = MathF.Max(a.xMin, b.xMin), y0 = MathF.Max(a.yMin, b.yMin);
-        float x1 = MathF.Min(a.xMax, b.xMax), y1 = MathF.Min(a.yMax, b.yMax);
-        return x1 > x0 && y1 > y0 ? new Rect(x0, y0, x1 - x0, y1 - y0) : default;
     }
 
     private static Rect Union(Rect a, Rect b)
