@@ -55,7 +55,9 @@ internal static class DrawOcclusion
             if (hidden || c.Kind != DrawKind.Triangles || c.Tint.A8 != 255) continue;
             var span = vertices.AsSpan(c.FirstVertex, c.VertexCount);
             Rect? core;
-            if (IsRectangle(span, bounds)) core = c.Texture == null ? bounds : CoreOnScreen(span, CoreInset.Of(c.Texture, 0.5f));
+            // A rectangle within the tolerance that may still stand a fraction of a pixel off the
+            // axes (a swaying head): its core is then found as a turned one's.
+            if (IsRectangle(span, bounds)) core = c.Texture == null ? bounds : CoreOnScreen(span, CoreInset.Of(c.Texture, 0.5f)) ?? TurnedCore.OnScreen(span, c.Texture);
             else if (c.Texture != null && c.Texture.OpaqueUv.width > 0) core = TurnedCore.OnScreen(span, c.Texture);
             else continue;
             if (core is not { } covered) continue;
@@ -165,6 +167,7 @@ internal static class DrawOcclusion
     private static Rect? CoreOnScreen(ReadOnlySpan<DrawVertex> v, Rect core)
     {
         if (core.width <= 0 || core.height <= 0) return null;
+        v = v.Slice(TurnedCore.Steadiest(v), 3);
         Vector2 du1 = v[1].UV - v[0].UV, du2 = v[2].UV - v[0].UV;
         Vector2 dp1 = v[1].Position - v[0].Position, dp2 = v[2].Position - v[0].Position;
         float det = du1.X * du2.Y - du2.X * du1.Y;
@@ -176,16 +179,21 @@ internal static class DrawOcclusion
         bool straight = MathF.Abs(m12) <= big * 1e-4f && MathF.Abs(m21) <= big * 1e-4f;
         bool turned = MathF.Abs(m11) <= big * 1e-4f && MathF.Abs(m22) <= big * 1e-4f;
         if (!straight && !turned) return null;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var uv in stackalloc[] { new Vector2(core.xMin, core.yMin), new Vector2(core.xMax, core.yMax) })
+        // Within the tolerance the corners may still stand a hair off the axes: between the middle
+        // two of their coordinates on each axis lies the upright rectangle wholly inside.
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        int k = 0;
+        foreach (var uv in stackalloc[] { new Vector2(core.xMin, core.yMin), new Vector2(core.xMax, core.yMin), new Vector2(core.xMax, core.yMax), new Vector2(core.xMin, core.yMax) })
         {
             var d = uv - v[0].UV;
             var p = v[0].Position + new Vector2(m11 * d.X + m12 * d.Y, m21 * d.X + m22 * d.Y);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
+            (xs[k], ys[k]) = (p.X, p.Y);
+            k++;
         }
-        return Rect.FromMinMax(min, max);
+        xs.Sort();
+        ys.Sort();
+        return Rect.FromMinMax(new Vector2(xs[1], ys[1]), new Vector2(xs[2], ys[2]));
     }
 
     private static bool Empty(Rect r) => r.width <= 0 || r.height <= 0;
