@@ -14,14 +14,47 @@ public static class OpaqueCore
     /// <summary>The core in pixels (bottom row first, as textures are), or an empty rectangle.</summary>
     public static (int X, int Y, int W, int H) Find(ReadOnlySpan<uint> pixels, int width, int height)
     {
+        if (width < MinSide || height < MinSide) return default;
+        return FindIn(pixels, width, (0, 0, width, height));
+    }
+
+    /// <summary>
+    /// The largest opaque rectangle beside <paramref name="first"/> (above, below or to one side of
+    /// it, not overlapping): what an oval's core leaves of its opaque middle. Empty when none is
+    /// an eighth of the first's size.
+    /// </summary>
+    public static (int X, int Y, int W, int H) FindBeside(ReadOnlySpan<uint> pixels, int width, int height, (int X, int Y, int W, int H) first)
+    {
+        if (first.W <= 0 || first.H <= 0) return default;
         var best = (X: 0, Y: 0, W: 0, H: 0);
-        if (width < MinSide || height < MinSide) return best;
+        int top = first.Y + first.H, right = first.X + first.W;
+        Span<(int X, int Y, int W, int H)> regions = stackalloc[]
+        {
+            (0, 0, width, first.Y),
+            (0, top, width, height - top),
+            (0, 0, first.X, height),
+            (right, 0, width - right, height),
+        };
+        foreach (var region in regions)
+        {
+            if (region.W <= 0 || region.H <= 0) continue;
+            var found = FindIn(pixels, width, region);
+            if ((long)found.W * found.H > (long)best.W * best.H) best = found;
+        }
+        return (long)best.W * best.H * 8 >= (long)first.W * first.H ? best : default;
+    }
+
+    // The largest opaque rectangle inside a region of the picture, in the picture's pixels.
+    private static (int X, int Y, int W, int H) FindIn(ReadOnlySpan<uint> pixels, int stride, (int X, int Y, int W, int H) region)
+    {
+        var best = (X: 0, Y: 0, W: 0, H: 0);
+        int width = region.W;
         var heights = new int[width + 1];
         var stack = new int[width + 1];
         long bestArea = 0;
-        for (int y = 0; y < height; y++)
+        for (int y = 0; y < region.H; y++)
         {
-            var row = pixels.Slice(y * width, width);
+            var row = pixels.Slice((region.Y + y) * stride + region.X, width);
             for (int x = 0; x < width; x++) heights[x] = row[x] >> 24 == 255 ? heights[x] + 1 : 0;
             // Largest rectangle under the histogram; heights[width] stays 0 and empties the stack.
             int top = 0;
@@ -41,6 +74,6 @@ public static class OpaqueCore
                 stack[top++] = x;
             }
         }
-        return best;
+        return best.W > 0 ? (best.X + region.X, best.Y + region.Y, best.W, best.H) : best;
     }
 }

@@ -54,30 +54,43 @@ internal static class DrawOcclusion
             commands[i] = c;
             if (hidden || c.Kind != DrawKind.Triangles || c.Tint.A8 != 255) continue;
             var span = vertices.AsSpan(c.FirstVertex, c.VertexCount);
-            Rect? core;
-            // A rectangle within the tolerance that may still stand a fraction of a pixel off the
-            // axes (a swaying head): its core is then found as a turned one's.
-            if (IsRectangle(span, bounds)) core = c.Texture == null ? bounds : CoreOnScreen(span, CoreInset.Of(c.Texture, 0.5f)) ?? TurnedCore.OnScreen(span, c.Texture);
-            else if (c.Texture != null && c.Texture.OpaqueUv.width > 0) core = TurnedCore.OnScreen(span, c.Texture);
-            else continue;
-            if (core is not { } covered) continue;
-            covered = Intersect(Intersect(covered, bounds), visible);
-            if (Empty(covered) || covered.width * covered.height < minArea) continue;
-            // Two halves of a curtain cover the window together: their joined band counts too.
-            if (count == MaxOccluders)
+            bool rectangle = IsRectangle(span, bounds);
+            if (c.Texture == null)
             {
-                // Full: a big picture behind many small ones (a head behind the UI) takes the smallest one's place.
-                int smallest = 0;
-                for (int k = 1; k < count; k++)
-                    if (Area(occluders[k]) < Area(occluders[smallest])) smallest = k;
-                if (Area(occluders[smallest]) < Area(covered)) occluders[smallest] = covered;
+                if (rectangle) AddCover(occluders, ref count, Intersect(bounds, visible), minArea);
                 continue;
             }
-            int before = count;
-            occluders[count++] = covered;
-            for (int k = 0; k < before && count < MaxOccluders; k++)
-                if (Joined(occluders[k], covered) is { } band) occluders[count++] = band;
+            // The picture's largest opaque rectangle, then the next one beside it (an oval's middle).
+            for (int n = 0; n < 2; n++)
+            {
+                var opaque = n == 0 ? c.Texture.OpaqueUv : c.Texture.SecondOpaqueUv;
+                if (Empty(opaque)) break;
+                // A rectangle within the tolerance may still stand a fraction of a pixel off the
+                // axes (a swaying head): its core is then found as a turned one's.
+                var core = rectangle ? UprightCore.OnScreen(span, CoreInset.Of(c.Texture, opaque, 0.5f)) : null;
+                core ??= TurnedCore.OnScreen(span, c.Texture, opaque);
+                if (core is { } covered) AddCover(occluders, ref count, Intersect(Intersect(covered, bounds), visible), minArea);
+            }
         }
+    }
+
+    private static void AddCover(Span<Rect> occluders, ref int count, Rect covered, float minArea)
+    {
+        if (Empty(covered) || covered.width * covered.height < minArea) return;
+        // Two halves of a curtain cover the window together: their joined band counts too.
+        if (count == MaxOccluders)
+        {
+            // Full: a big picture behind many small ones (a head behind the UI) takes the smallest one's place.
+            int smallest = 0;
+            for (int k = 1; k < count; k++)
+                if (Area(occluders[k]) < Area(occluders[smallest])) smallest = k;
+            if (Area(occluders[smallest]) < Area(covered)) occluders[smallest] = covered;
+            return;
+        }
+        int before = count;
+        occluders[count++] = covered;
+        for (int k = 0; k < before && count < MaxOccluders; k++)
+            if (Joined(occluders[k], covered) is { } band) occluders[count++] = band;
     }
 
     // The rectangle two overlapping or touching rectangles cover together along one axis, when
@@ -160,40 +173,6 @@ internal static class DrawOcclusion
             }
         }
         return box;
-    }
-
-    // The screen rectangle of a texture's opaque core through the quad's texture mapping; null
-    // when there is none or the mapping turns it off the axes.
-    private static Rect? CoreOnScreen(ReadOnlySpan<DrawVertex> v, Rect core)
-    {
-        if (core.width <= 0 || core.height <= 0) return null;
-        v = v.Slice(TurnedCore.Steadiest(v), 3);
-        Vector2 du1 = v[1].UV - v[0].UV, du2 = v[2].UV - v[0].UV;
-        Vector2 dp1 = v[1].Position - v[0].Position, dp2 = v[2].Position - v[0].Position;
-        float det = du1.X * du2.Y - du2.X * du1.Y;
-        if (MathF.Abs(det) < 1e-12f) return null;
-        // M maps texture steps to screen steps: M·du1 = dp1, M·du2 = dp2.
-        float m11 = (dp1.X * du2.Y - dp2.X * du1.Y) / det, m12 = (dp2.X * du1.X - dp1.X * du2.X) / det;
-        float m21 = (dp1.Y * du2.Y - dp2.Y * du1.Y) / det, m22 = (dp2.Y * du1.X - dp1.Y * du2.X) / det;
-        float big = MathF.Max(MathF.Max(MathF.Abs(m11), MathF.Abs(m12)), MathF.Max(MathF.Abs(m21), MathF.Abs(m22)));
-        bool straight = MathF.Abs(m12) <= big * 1e-4f && MathF.Abs(m21) <= big * 1e-4f;
-        bool turned = MathF.Abs(m11) <= big * 1e-4f && MathF.Abs(m22) <= big * 1e-4f;
-        if (!straight && !turned) return null;
-        // Within the tolerance the corners may still stand a hair off the axes: between the middle
-        // two of their coordinates on each axis lies the upright rectangle wholly inside.
-        Span<float> xs = stackalloc float[4];
-        Span<float> ys = stackalloc float[4];
-        int k = 0;
-        foreach (var uv in stackalloc[] { new Vector2(core.xMin, core.yMin), new Vector2(core.xMax, core.yMin), new Vector2(core.xMax, core.yMax), new Vector2(core.xMin, core.yMax) })
-        {
-            var d = uv - v[0].UV;
-            var p = v[0].Position + new Vector2(m11 * d.X + m12 * d.Y, m21 * d.X + m22 * d.Y);
-            (xs[k], ys[k]) = (p.X, p.Y);
-            k++;
-        }
-        xs.Sort();
-        ys.Sort();
-        return Rect.FromMinMax(new Vector2(xs[1], ys[1]), new Vector2(xs[2], ys[2]));
     }
 
     private static bool Empty(Rect r) => r.width <= 0 || r.height <= 0;

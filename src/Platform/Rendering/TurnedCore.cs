@@ -18,10 +18,13 @@ internal static class TurnedCore
     /// The upright screen rectangle wholly inside the drawn core, or null when the triangles bend
     /// the picture, leave part of the core out, or the core is too thin for one.
     /// </summary>
-    public static Rect? OnScreen(ReadOnlySpan<DrawVertex> v, Texture2D texture)
+    public static Rect? OnScreen(ReadOnlySpan<DrawVertex> v, Texture2D texture) => OnScreen(v, texture, texture.OpaqueUv);
+
+    /// <summary>The same for another opaque rectangle of the texture (texture coordinates).</summary>
+    public static Rect? OnScreen(ReadOnlySpan<DrawVertex> v, Texture2D texture, Rect opaque)
     {
         // A texel in all round: bilinear sampling at the core's edge reaches the see-through texel beside it.
-        var core = CoreInset.Of(texture, 1f, everySide: true);
+        var core = CoreInset.Of(texture, opaque, 1f, everySide: true);
         if (core.width <= 0 || core.height <= 0 || v.Length < 3 || v.Length % 3 != 0) return null;
         int t = Steadiest(v);
         if (!Mapping(v[t], v[t + 1], v[t + 2], out var m, out var origin)) return null;
