@@ -156,23 +156,20 @@ public sealed class DrawList
 
     private static double Cross(Vector2 u, Vector2 v) => (double)u.X * v.Y - (double)u.Y * v.X;
 
-    // Replaces a command's triangles by their parts outside the hole: the strips above and below
-    // it and the pieces left and right of it.
+    // Replaces a command's triangles by their parts outside the hole: the eight cells of the grid
+    // its sides make, less the middle. Neighbouring cells share whole sides, cut from the same
+    // edges, so no vertex of one lies inside another's edge, where a rasteriser may leave a pixel out.
     private void DrawAround(ref DrawCommand c, Rect hole)
     {
-        const float far = 1e7f;
-        Span<Rect> pieces = stackalloc Rect[]
-        {
-            new(-far, hole.yMax, 2 * far, far),
-            new(-far, -far, 2 * far, far + hole.yMin),
-            new(-far, hole.yMin, far + hole.xMin, hole.height),
-            new(hole.xMax, hole.yMin, far, hole.height),
-        };
+        Span<float> xs = stackalloc[] { float.NegativeInfinity, hole.xMin, hole.xMax, float.PositiveInfinity };
+        Span<float> ys = stackalloc[] { float.NegativeInfinity, hole.yMin, hole.yMax, float.PositiveInfinity };
         int count = c.VertexCount - c.VertexCount % 3;
-        int first = Reserve(pieces.Length * count / 3 * InkClip.MaxVerticesPerTriangle);
+        int first = Reserve(8 * count / 3 * InkClip.MaxVerticesPerTriangle);
         int written = 0;
-        foreach (var piece in pieces)
-            written += InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), piece, vertices.AsSpan(first + written), onScreen: true);
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+                if (i != 1 || j != 1)
+                    written += InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), xs[i], ys[j], xs[i + 1], ys[j + 1], vertices.AsSpan(first + written), onScreen: true);
         vertexCount = first + written;
         c.FirstVertex = first;
         c.VertexCount = written;
