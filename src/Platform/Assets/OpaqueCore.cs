@@ -15,43 +15,30 @@ public static class OpaqueCore
     public static (int X, int Y, int W, int H) Find(ReadOnlySpan<uint> pixels, int width, int height)
     {
         if (width < MinSide || height < MinSide) return default;
-        return FindIn(pixels, width, (0, 0, width, height));
+        return FindIn(pixels, width, (0, 0, width, height), default, out _);
     }
 
     /// <summary>
-    /// The largest opaque rectangle beside <paramref name="first"/> (above, below or to one side of
-    /// it, not overlapping): what an oval's core leaves of its opaque middle. Empty when none is
-    /// an eighth of the first's size.
+    /// The opaque rectangle that adds most outside <paramref name="first"/> (it may cross it): an
+    /// oval's core leaves its brow and cheeks, which a wide, low rectangle through the core takes.
+    /// Empty when the most it adds is under an eighth of the first's size.
     /// </summary>
-    public static (int X, int Y, int W, int H) FindBeside(ReadOnlySpan<uint> pixels, int width, int height, (int X, int Y, int W, int H) first)
+    public static (int X, int Y, int W, int H) FindNext(ReadOnlySpan<uint> pixels, int width, int height, (int X, int Y, int W, int H) first)
     {
         if (first.W <= 0 || first.H <= 0) return default;
-        var best = (X: 0, Y: 0, W: 0, H: 0);
-        int top = first.Y + first.H, right = first.X + first.W;
-        Span<(int X, int Y, int W, int H)> regions = stackalloc[]
-        {
-            (0, 0, width, first.Y),
-            (0, top, width, height - top),
-            (0, 0, first.X, height),
-            (right, 0, width - right, height),
-        };
-        foreach (var region in regions)
-        {
-            if (region.W <= 0 || region.H <= 0) continue;
-            var found = FindIn(pixels, width, region);
-            if ((long)found.W * found.H > (long)best.W * best.H) best = found;
-        }
-        return (long)best.W * best.H * 8 >= (long)first.W * first.H ? best : default;
+        var best = FindIn(pixels, width, (0, 0, width, height), first, out long added);
+        return added * 8 >= (long)first.W * first.H ? best : default;
     }
 
-    // The largest opaque rectangle inside a region of the picture, in the picture's pixels.
-    private static (int X, int Y, int W, int H) FindIn(ReadOnlySpan<uint> pixels, int stride, (int X, int Y, int W, int H) region)
+    // The opaque rectangle of a region of the picture with the most area outside `taken` (every
+    // maximal rectangle is met once as the histogram's stack empties), in the picture's pixels.
+    private static (int X, int Y, int W, int H) FindIn(ReadOnlySpan<uint> pixels, int stride, (int X, int Y, int W, int H) region, (int X, int Y, int W, int H) taken, out long bestArea)
     {
         var best = (X: 0, Y: 0, W: 0, H: 0);
         int width = region.W;
         var heights = new int[width + 1];
         var stack = new int[width + 1];
-        long bestArea = 0;
+        bestArea = 0;
         for (int y = 0; y < region.H; y++)
         {
             var row = pixels.Slice((region.Y + y) * stride + region.X, width);
@@ -64,7 +51,7 @@ public static class OpaqueCore
                 {
                     int h = heights[stack[--top]];
                     int left = top == 0 ? 0 : stack[top - 1] + 1;
-                    long area = (long)h * (x - left);
+                    long area = (long)h * (x - left) - Overlap(taken, (region.X + left, region.Y + y - h + 1, x - left, h));
                     if (area > bestArea)
                     {
                         bestArea = area;
@@ -75,5 +62,12 @@ public static class OpaqueCore
             }
         }
         return best.W > 0 ? (best.X + region.X, best.Y + region.Y, best.W, best.H) : best;
+    }
+
+    private static long Overlap((int X, int Y, int W, int H) a, (int X, int Y, int W, int H) b)
+    {
+        long w = Math.Min(a.X + a.W, b.X + b.W) - Math.Max(a.X, b.X);
+        long h = Math.Min(a.Y + a.H, b.Y + b.H) - Math.Max(a.Y, b.Y);
+        return w > 0 && h > 0 ? w * h : 0;
     }
 }

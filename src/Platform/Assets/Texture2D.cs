@@ -180,8 +180,8 @@ public sealed class Texture2D
     public Rect OpaqueUv => IsAnalysed ? Uv(core) : default;
 
     /// <summary>
-    /// Display art's next largest fully opaque rectangle, beside <see cref="OpaqueUv"/> and not
-    /// overlapping it (see <see cref="OpaqueCore.FindBeside"/>), in texture coordinates; empty when unknown or small.
+    /// Display art's fully opaque rectangle that adds most to <see cref="OpaqueUv"/> (it may cross
+    /// it, see <see cref="OpaqueCore.FindNext"/>), in texture coordinates; empty when unknown or small.
     /// </summary>
     public Rect SecondOpaqueUv => IsAnalysed ? Uv(besideCore) : default;
 
@@ -216,7 +216,7 @@ public sealed class Texture2D
         var px = pixels;
         (opaque, ink) = TextureInk.Scan(px, Width, Height);
         core = opaque ? (0, 0, Width, Height) : CanReleasePixels ? OpaqueCore.Find(px, Width, Height) : keptCoreVersion == Version ? keptCore : default;
-        besideCore = !opaque && CanReleasePixels ? OpaqueCore.FindBeside(px, Width, Height, core) : default;
+        besideCore = !opaque && CanReleasePixels ? OpaqueCore.FindNext(px, Width, Height, core) : default;
         bands = !opaque && CanReleasePixels ? TextureInk.Bands(px, Width, Height, ink) : null;
         analysedVersion = Version;
         return true;

@@ -60,7 +60,7 @@ internal static class DrawOcclusion
                 if (rectangle) AddCover(occluders, ref count, Intersect(bounds, visible), minArea);
                 continue;
             }
-            // The picture's largest opaque rectangle, then the next one beside it (an oval's middle).
+            // The picture's largest opaque rectangle, then the one adding most to it (an oval's middle).
             for (int n = 0; n < 2; n++)
             {
                 var opaque = n == 0 ? c.Texture.OpaqueUv : c.Texture.SecondOpaqueUv;
@@ -118,7 +118,7 @@ internal static class DrawOcclusion
     private static float Area(Rect r) => r.width * r.height;
 
     // The biggest overlaps of a box with the occluders, largest first, each big enough to be worth
-    // a few more triangles and mostly outside those taken before it (a head and a panel over one backdrop).
+    // a few more triangles by what they add to those taken before it (a head and a panel over one backdrop).
     private static void AddHoles(int index, Rect box, ReadOnlySpan<Rect> occluders, float least, List<(int Index, Rect Hole)> holes)
     {
         int first = holes.Count;
@@ -139,7 +139,8 @@ internal static class DrawOcclusion
             if (best < least) return;
             float taken = 0;
             for (int h = first; h < holes.Count; h++) taken += Overlap(hole, holes[h].Hole);
-            if (taken <= best / 2) holes.Add((index, hole));
+            // Worth its triangles only for what it adds (a second core crossing a head's first).
+            if (best - taken >= least) holes.Add((index, hole));
         }
     }
 
