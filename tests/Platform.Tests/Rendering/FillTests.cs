@@ -10,17 +10,10 @@ public class FillTests
     private const int W = 200, H = 100;
     private static readonly Rect Uv = new(0, 0, 1, 1);
 
-    private static Texture2D Solid(byte alpha)
-    {
-        var t = new Texture2D(4, 4);
-        t.Fill(Color.FromBytes(200, 100, 50, alpha));
-        t.Apply();
-        t.Analyse();
-        return t;
-    }
+    private static Texture2D Solid(byte alpha) => TestQuads.Solid(alpha);
 
     private static void Box(DrawList list, Texture2D? tex, float x0, float y0, float x1, float y1, float alpha = 1f) =>
-        list.AddQuad(tex, new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1), Uv, new Color(1, 1, 1, alpha));
+        TestQuads.Box(list, tex, x0, y0, x1, y1, new Color(1, 1, 1, alpha));
 
     public static TheoryData<string, double> Fills() => new()
     {

@@ -7,22 +7,14 @@ namespace BeautyDuel.Platform.Tests.Rendering;
 public class FrameDamageTests
 {
     private const int W = 400, H = 200;
-    private static readonly Rect Uv = new(0, 0, 1, 1);
     private static readonly Texture2D Backdrop = Solid(255);
     private static readonly Texture2D Cover = Solid(255);
     private static readonly Texture2D Sprite = Solid(128);
 
-    private static Texture2D Solid(byte alpha)
-    {
-        var t = new Texture2D(4, 4);
-        t.Fill(Color.FromBytes(200, 100, 50, alpha));
-        t.Apply();
-        t.Analyse();
-        return t;
-    }
+    private static Texture2D Solid(byte alpha) => TestQuads.Solid(alpha);
 
     private static void Box(DrawList list, Texture2D tex, float x0, float y0, float x1, float y1, Color? tint = null) =>
-        list.AddQuad(tex, new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1), Uv, tint ?? Color.white);
+        TestQuads.Box(list, tex, x0, y0, x1, y1, tint ?? Color.white);
 
     // A window-sized opaque backdrop, an opaque cover in it (the backdrop is drawn around it) and a
     // see-through sprite; each can be changed by the case.
