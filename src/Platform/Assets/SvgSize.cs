@@ -10,9 +10,12 @@ namespace BeautyDuel.Platform.Assets;
 public static class SvgSize
 {
     /// <summary>Whole pixels at <paramref name="density"/>, as drawing rounds them; null when the root gives no size.</summary>
-    public static (int Width, int Height)? AtDensity(string svg, float density)
+    public static (int Width, int Height)? AtDensity(string svg, float density) => AtDensity(OwnSize(svg), density);
+
+    /// <summary>Whole pixels of a known own size (<see cref="OwnSize"/>) at <paramref name="density"/>; null without one.</summary>
+    public static (int Width, int Height)? AtDensity((float Width, float Height)? own, float density)
     {
-        if (OwnSize(svg) is not { } size || !(density > 0)) return null;
+        if (own is not { } size || !(density > 0)) return null;
         int w = Math.Max(1, (int)MathF.Ceiling(size.Width * density));
         int h = Math.Max(1, (int)MathF.Ceiling(size.Height * density));
         return (w, h);
