@@ -25,15 +25,29 @@ public static class SvgSize
     public static (float Width, float Height)? OwnSize(string svg)
     {
         if (string.IsNullOrWhiteSpace(svg)) return null;
+        if (!SvgRootTag.TryRead(svg, out var root, out var width, out var height, out var viewBox)) return OwnSizeByReader(svg);
+        return root == "svg" ? Size(width, height, viewBox) : null;
+    }
+
+    /// <summary><see cref="OwnSize"/> through the full XML reader, for documents the plain scan leaves to it.</summary>
+    internal static (float Width, float Height)? OwnSizeByReader(string svg)
+    {
+        if (string.IsNullOrWhiteSpace(svg)) return null;
         try
         {
             using var reader = XmlReader.Create(new StringReader(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
             if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg") return null;
-            if (Length(reader.GetAttribute("width")) is { } w && Length(reader.GetAttribute("height")) is { } h) return (w, h);
-            var box = reader.GetAttribute("viewBox")?.Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
-            if (box is { Length: 4 } && Length(box[2]) is { } bw && Length(box[3]) is { } bh) return (bw, bh);
+            return Size(reader.GetAttribute("width"), reader.GetAttribute("height"), reader.GetAttribute("viewBox"));
         }
         catch (XmlException) { }
+        return null;
+    }
+
+    private static (float Width, float Height)? Size(string? width, string? height, string? viewBox)
+    {
+        if (Length(width) is { } w && Length(height) is { } h) return (w, h);
+        var box = viewBox?.Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
+        if (box is { Length: 4 } && Length(box[2]) is { } bw && Length(box[3]) is { } bh) return (bw, bh);
         return null;
     }
 
