@@ -32,6 +32,8 @@ public sealed class FpsLog
         public readonly List<double> Millis = new();
         public double FillSum;
         public double FillMax;
+        public double RedrawnSum;
+        public double FilledSum;
         public double ResidentMax;
         public double GpuMax;
         public double HeapMax;
@@ -95,6 +97,8 @@ public sealed class FpsLog
         if (list.Fold != null) row.Folded++;
         row.Millis.Add(took);
         row.FillSum += fill;
+        row.RedrawnSum += window?.LastRedrawnShare ?? 1;
+        row.FilledSum += window?.LastRedrawnRegions is { } regions ? Overdraw.Within(list, screen.Width, screen.Height, regions) : fill;
         if (fill > row.FillMax)
         {
             row.FillMax = fill;
@@ -138,14 +142,14 @@ public sealed class FpsLog
         sb.AppendLine();
         sb.AppendLine(c, $"peak resident memory {PeakResidentMegabytes():0} MB");
         sb.AppendLine();
-        sb.AppendLine("| scene | frames | median ms | p95 ms | fps (median) | × bare | overdraw mean | overdraw max | resident MB | GPU textures MB | managed heap MB |");
-        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|");
+        sb.AppendLine("| scene | frames | median ms | p95 ms | fps (median) | × bare | overdraw mean | overdraw max | redrawn share | filled mean | resident MB | GPU textures MB | managed heap MB |");
+        sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var name in order)
         {
             var r = rows[name];
             double median = Percentile(r.Millis, 0.5);
             string ratio = bareMedian > 0 ? (median / bareMedian).ToString("0.00", c) : "–";
-            sb.AppendLine(c, $"| {name} | {r.Millis.Count} | {median:0.00} | {Percentile(r.Millis, 0.95):0.00} | {Fps(median)} | {ratio} | {r.FillSum / r.Millis.Count:0.00} | {r.FillMax:0.00} | {r.ResidentMax:0} | {r.GpuMax:0} | {r.HeapMax:0} |");
+            sb.AppendLine(c, $"| {name} | {r.Millis.Count} | {median:0.00} | {Percentile(r.Millis, 0.95):0.00} | {Fps(median)} | {ratio} | {r.FillSum / r.Millis.Count:0.00} | {r.FillMax:0.00} | {r.RedrawnSum / r.Millis.Count:0.00} | {r.FilledSum / r.Millis.Count:0.00} | {r.ResidentMax:0} | {r.GpuMax:0} | {r.HeapMax:0} |");
         }
         sb.AppendLine();
         sb.AppendLine("| scene | frames with a pop-up's dim folded into the scene | worst fill frame | biggest fillers then (share of window) |");

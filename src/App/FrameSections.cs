@@ -15,7 +15,8 @@ namespace BeautyDuel.App;
 /// the same load, which a busy machine does not give two runs one after the other. With
 /// BEAUTYDUEL_FRAME_SECTIONS=overlap the main loop switches the same way between showing a frame
 /// after the next tick and showing it at once, and with =heap the heap between keeping the software
-/// GL's per-frame memory and glibc's trimming. The frame's time is from one presented frame to
+/// GL's per-frame memory and glibc's trimming, and with =redraw between drawing only what changed and
+/// drawing every frame whole. The frame's time is from one presented frame to
 /// the next; with the overlap, "present" is the previous frame's, shown after this frame's tick.
 /// </summary>
 public sealed class FrameSections
@@ -34,11 +35,12 @@ public sealed class FrameSections
     private static string? Switch => Environment.GetEnvironmentVariable("BEAUTYDUEL_FRAME_SECTIONS");
 
     /// <summary>True when the environment asks for the breakdown.</summary>
-    public static bool Wanted => Switch is "1" or "alternate" or "overlap" or "heap";
+    public static bool Wanted => Switch is "1" or "alternate" or "overlap" or "heap" or "redraw";
 
     private readonly bool alternate = Switch == "alternate";
     private readonly bool overlap = Switch == "overlap";
     private readonly bool heap = Switch == "heap";
+    private readonly bool redraw = Switch == "redraw";
 
     /// <summary>Marks where the frame's engine tick begins (input is fed before it); picks the frame's path when alternating.</summary>
     public void BeforeTick(RaylibBackend? window)
@@ -48,6 +50,7 @@ public sealed class FrameSections
         if (alternate && window != null) window.PlainDrawing = other;
         if (overlap && window != null) window.OverlapPresent = !other;
         if (heap && window != null) window.KeepFrameChurn = !other;
+        if (redraw && window != null && window.RedrawChangesOnly == other) window.RedrawChangesOnly = !other;
         frames++;
     }
 
@@ -57,6 +60,7 @@ public sealed class FrameSections
         if (alternate) scene += window.PlainDrawing ? " (plain)" : " (lean)";
         if (overlap) scene += window.OverlapPresent ? " (overlapped)" : " (in turn)";
         if (heap) scene += window.KeepFrameChurn ? " (heap kept)" : " (heap trimmed)";
+        if (redraw) scene += window.RedrawChangesOnly ? " (changes)" : " (whole)";
         long now = Stopwatch.GetTimestamp();
         bool first = lastFrameEnd == 0;
         long previous = lastFrameEnd;

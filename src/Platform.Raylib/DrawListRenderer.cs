@@ -32,7 +32,36 @@ internal sealed class DrawListRenderer : IDisposable
         this.texts = texts;
     }
 
-    public void Draw(DrawList list, int height)
+    /// <summary>
+    /// Draws the list again inside one region of a window whose back buffer still holds the last
+    /// frame: clears the region and draws every command that touches it, scissored to it.
+    /// </summary>
+    public void DrawRegion(DrawList list, int height, PlatformRect region, FrameDamage damage)
+    {
+        SetClip(region);
+        Clear(list);
+        Draw(list, height, region, damage);
+        // Draw leaves no scissor only when it set one.
+        SetClip(null);
+    }
+
+    public void Draw(DrawList list, int height) => Draw(list, height, null, null);
+
+    /// <summary>
+    /// Asks for the GPU copy of every picture the list shows, drawn this frame or not: copies stay
+    /// held while they are on screen, and a copy held at another level is known before drawing.
+    /// </summary>
+    public void Touch(DrawList list)
+    {
+        foreach (var command in list.Commands)
+        {
+            if (command.Hidden) continue;
+            if (command.Kind == DrawKind.Triangles && command.Texture != null) gpu.Get(command.Texture, out _);
+            else if (command.Text is { } run && texts.Get(run) is { } picture) gpu.Get(picture);
+        }
+    }
+
+    private void Draw(DrawList list, int height, PlatformRect? region, FrameDamage? damage)
     {
         // Mirrored sprites (flipX, negative scales) wind the other way; 2D art has no back faces.
         Rlgl.DisableBackfaceCulling();
@@ -48,14 +77,21 @@ internal sealed class DrawListRenderer : IDisposable
         {
             var command = commands[i];
             if (command.Hidden && !(i == list.FoldedDim && !folding)) continue;
+            PlatformRect? want = command.Clip;
+            if (region is { } r)
+            {
+                if (damage != null && !damage.Touches(i, r)) continue;
+                want = command.Clip is { } c ? c.ToPixels().Intersection(r) : r;
+                if (want is not { width: > 0, height: > 0 }) continue;
+            }
             // A folded draw takes the fold's shader; the others may take a lean one (one shader at a time).
             bool folded = folding && command.Folded;
             if (folded) shaders.Use(LeanShaders.Kind.Rlgl);
             fold.Use(folded);
-            if (command.Clip != clip)
+            if (want != clip)
             {
-                SetClip(command.Clip);
-                clip = command.Clip;
+                SetClip(want);
+                clip = want;
             }
             if (command.Kind == DrawKind.Triangles)
             {
@@ -193,11 +229,36 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>The window rectangle a text run's picture covers (y up); null when it draws nothing.</summary>
+    public PlatformRect? TextBounds(TextRun run)
+    {
+        var picture = texts.Get(run);
+        if (picture == null || run.Color.a <= 0) return null;
+        Span<DrawVertex> quad = stackalloc DrawVertex[6];
+        TextQuad(run, picture, quad);
+        var min = quad[0].Position;
+        var max = min;
+        foreach (var v in quad)
+        {
+            min = Vector2.Min(min, v.Position);
+            max = Vector2.Max(max, v.Position);
+        }
+        return PlatformRect.FromMinMax(min, max);
+    }
+
     private void Text(TextRun run, int height, bool folded)
     {
         var picture = texts.Get(run);
         if (picture == null || run.Color.a <= 0) return;
         uint id = gpu.Get(picture);
+        Span<DrawVertex> quad = stackalloc DrawVertex[6];
+        TextQuad(run, picture, quad);
+        if (!folded) shaders.Use(!Plain && White(run.Color) ? LeanShaders.Kind.Texel : LeanShaders.Kind.Rlgl, Small(quad));
+        Triangles(id, Whole, quad, run.Color, height);
+    }
+
+    private static void TextQuad(TextRun run, BeautyDuel.Platform.Assets.Texture2D picture, Span<DrawVertex> quad)
+    {
         // The picture is placed in the box by the alignment; lines sit on the box's middle, overflowing it evenly.
         var centre = run.Box.center;
         float left = run.Align switch
@@ -213,7 +274,6 @@ internal sealed class DrawListRenderer : IDisposable
             left = MathF.Round(left);
             bottom = MathF.Round(bottom);
         }
-        Span<DrawVertex> quad = stackalloc DrawVertex[6];
         var bl = new Vector2(left, bottom);
         var br = new Vector2(left + picture.Width, bottom);
         var tr = new Vector2(left + picture.Width, bottom + picture.Height);
@@ -232,7 +292,5 @@ internal sealed class DrawListRenderer : IDisposable
         quad[3] = quad[0];
         quad[4] = quad[2];
         quad[5] = new DrawVertex(tl, new Vector2(0, 1));
-        if (!folded) shaders.Use(!Plain && White(run.Color) ? LeanShaders.Kind.Texel : LeanShaders.Kind.Rlgl, Small(quad));
-        Triangles(id, Whole, quad, run.Color, height);
     }
 }

@@ -88,6 +88,7 @@ internal sealed class GpuTextures : IDisposable
         {
             Unload(texture, e);
             e = null;
+            LevelChanges++;
         }
         e ??= Upload(texture, whole);
         e.LastUsed = frame;
@@ -177,6 +178,12 @@ internal sealed class GpuTextures : IDisposable
             pixels.Slice((r.Y + y) * width + r.X, r.W).CopyTo(buffer.AsSpan(y * r.W, r.W));
         return buffer.AsSpan(0, n);
     }
+
+    /// <summary>
+    /// Copies held again at another level so far: the picture on screen changes (a little) with no
+    /// change in the draw list.
+    /// </summary>
+    public long LevelChanges { get; private set; }
 
     /// <summary>Textures held on the GPU now.</summary>
     public int Count => entries.Count;

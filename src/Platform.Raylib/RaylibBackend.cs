@@ -28,6 +28,7 @@ public sealed class RaylibBackend : IOverlappingBackend
         texts = new TextCache(gpu);
         renderer = new DrawListRenderer(gpu, texts) { Plain = Environment.GetEnvironmentVariable("BEAUTYDUEL_RENDER_PLAIN") == "1" };
         capture = new FrameCapture(renderer);
+        textBounds = renderer.TextBounds;
     }
 
     public bool CloseRequested { get; private set; }
@@ -62,7 +63,17 @@ public sealed class RaylibBackend : IOverlappingBackend
         Rl.SetWindowMinSize(320, 200);
         if (!GlfwInside.HookButtons(RaylibInput.Edges)) Log.Warning("Mouse button edges not heard: a press and release inside one frame may be lost");
         Log.Info($"Window {Rl.GetRenderWidth()}x{Rl.GetRenderHeight()}{(options.Fullscreen ? " full screen" : "")}, vsync {(options.Vsync ? "on" : "off")}");
-        return new RaylibBackend();
+        var backend = new RaylibBackend { KeepsBackBuffer = BackBufferProbe.KeptAcrossSwaps() };
+        if (!backend.KeepsBackBuffer)
+            Log.Info("The back buffer is not kept across swaps: frames are drawn whole");
+        else if (Environment.GetEnvironmentVariable("BEAUTYDUEL_FULL_REDRAW") == "1")
+            Log.Info("Frames are drawn whole (BEAUTYDUEL_FULL_REDRAW=1)");
+        else
+        {
+            backend.RedrawChangesOnly = true;
+            Log.Info("The back buffer keeps its pixels across swaps: frames redraw only what changed");
+        }
+        return backend;
     }
 
     public void BeginFrame(Engine engine)
@@ -119,8 +130,37 @@ public sealed class RaylibBackend : IOverlappingBackend
         long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Rl.BeginDrawing();
         var list = DrawListProvider(engine);
-        renderer.Clear(list);
-        if (list != null) renderer.Draw(list, Rl.GetRenderHeight());
+        int height = Rl.GetRenderHeight();
+        if (list != null && RedrawChangesOnly)
+        {
+            renderer.Touch(list);
+            // A copy held at another level since the last look changes pixels the list does not name.
+            bool levelsMoved = gpu.LevelChanges != levelsSeen;
+            levelsSeen = gpu.LevelChanges;
+            damage.Compare(list, Rl.GetRenderWidth(), height, textBounds, levelsMoved);
+            if (damage.Whole)
+            {
+                renderer.Clear(list);
+                renderer.Draw(list, height);
+            }
+            else
+            {
+                foreach (var region in damage.Regions) renderer.DrawRegion(list, height, region, damage);
+                if (check != null && check.Due())
+                    check.Compare(FramesPresented, engine.Scenes.ActiveSceneName ?? "", () =>
+                    {
+                        renderer.Clear(list);
+                        renderer.Draw(list, height);
+                    });
+            }
+        }
+        else
+        {
+            damage.Invalidate();
+            renderer.Clear(list);
+            if (list != null) renderer.Draw(list, height);
+        }
+        LastRedrawnShare = list == null || !RedrawChangesOnly ? 1 : damage.Share;
         Rlgl.DrawRenderBatchActive();
         // The software GL rasterises on its own threads from here, while the caller goes on.
         GlFlush.Now();
@@ -129,6 +169,37 @@ public sealed class RaylibBackend : IOverlappingBackend
         texts.EndFrame();
         waiting = true;
     }
+
+    /// <summary>
+    /// Whether a frame redraws only the regions where its draw list differs from the last one, the
+    /// rest of the window keeping the last frame's pixels: on when the back buffer is kept across
+    /// swaps (a software GL, where every pixel filled costs), unless BEAUTYDUEL_FULL_REDRAW=1.
+    /// </summary>
+    public bool RedrawChangesOnly
+    {
+        get => redrawChangesOnly;
+        set
+        {
+            redrawChangesOnly = value && KeepsBackBuffer;
+            damage.Invalidate();
+        }
+    }
+
+    /// <summary>Whether the window's back buffer was found to keep its pixels across swaps.</summary>
+    public bool KeepsBackBuffer { get; private init; }
+
+    private bool redrawChangesOnly;
+    private long levelsSeen;
+    private readonly RedrawCheck? check = RedrawCheck.FromEnvironment();
+    private readonly FrameDamage damage = new();
+    private readonly Func<TextRun, BeautyDuel.Platform.Assets.Rect?> textBounds;
+
+    /// <summary>The regions the last frame drew again; null when it was drawn whole.</summary>
+    public IReadOnlyList<BeautyDuel.Platform.Assets.Rect>? LastRedrawnRegions =>
+        RedrawChangesOnly && !damage.Whole ? damage.Regions : null;
+
+    /// <summary>Share of the window the last frame drew again (1 when drawn whole).</summary>
+    public double LastRedrawnShare { get; private set; } = 1;
 
     public void PresentWaiting()
     {
@@ -187,6 +258,7 @@ public sealed class RaylibBackend : IOverlappingBackend
     public void PresentBare()
     {
         PresentWaiting();
+        damage.Invalidate();
         Rl.BeginDrawing();
         Rl.ClearBackground(Raylib_cs.Color.Black);
         Rl.EndDrawing();

@@ -16,15 +16,6 @@ public sealed class DimFoldWindowTests : IDisposable
 
     public void Dispose() => work.Delete(true);
 
-    private static Texture2D Texture(int w, int h, Func<int, int, Color> pixel)
-    {
-        var t = new Texture2D(w, h);
-        for (int y = 0; y < h; y++)
-            for (int x = 0; x < w; x++) t.SetPixel(x, y, pixel(x, y));
-        t.Apply();
-        return t;
-    }
-
     private static readonly Rect Uv = new(0, 0, 1, 1);
 
     // A room (the window's clear colour shows above it), a girl drawn turned and half see-through, a see-through box, a line of text, the
@@ -52,9 +43,9 @@ public sealed class DimFoldWindowTests : IDisposable
         window.PublishScreenSize(run.Engine);
         var screen = run.Engine.Service<ScreenInfo>();
         int w = screen.Width, h = screen.Height;
-        var room = Texture(16, 9, (x, y) => Color.FromBytes((byte)(x * 15), (byte)(y * 25), 160, 255));
-        var girl = Texture(32, 32, (x, y) => Color.FromBytes(250, (byte)(x * 8), (byte)(y * 8), (byte)(60 + x * 6)));
-        var panel = Texture(24, 16, (x, y) => Color.FromBytes(255, 240, (byte)(y * 15), 255));
+        var room = WindowArt.Painted(16, 9, (x, y) => Color.FromBytes((byte)(x * 15), (byte)(y * 25), 160, 255));
+        var girl = WindowArt.Painted(32, 32, (x, y) => Color.FromBytes(250, (byte)(x * 8), (byte)(y * 8), (byte)(60 + x * 6)));
+        var panel = WindowArt.Painted(24, 16, (x, y) => Color.FromBytes(255, 240, (byte)(y * 15), 255));
         var list = new DrawList();
         window.DrawListProvider = _ => list;
 

@@ -55,12 +55,17 @@ public sealed class FpsLogRunTests : IDisposable
         Assert.Matches(@"^bare frame again at exit \(not the reference\): median \d+\.\d\d ms", table[1]);
         var home = Row(table, "HomeScreen");
         Assert.True(double.Parse(home[5], System.Globalization.CultureInfo.InvariantCulture) > 0, "a ratio to the bare median");
-        Assert.True(double.Parse(home[8], System.Globalization.CultureInfo.InvariantCulture) > 50, "resident memory in MB");
+        var c = System.Globalization.CultureInfo.InvariantCulture;
+        // Redrawn in parts where little changed: a share of the window, and no more filled than the list draws.
+        Assert.InRange(double.Parse(home[8], c), 0.01, 1.0);
+        Assert.InRange(double.Parse(home[9], c), 0.0, double.Parse(home[6], c));
+        Assert.True(double.Parse(home[10], c) > 50, "resident memory in MB");
     }
 
     [XvfbTheory]
     [InlineData("alternate", "lean", "plain")]
     [InlineData("overlap", "overlapped", "in turn")]
+    [InlineData("redraw", "changes", "whole")]
     public void Alternating_gives_each_way_its_own_breakdown_rows(string sections, string one, string other)
     {
         var table = Run(window: true, sections: sections);

@@ -20,15 +20,8 @@ public sealed class GpuCopyWindowTests : IDisposable
     // Display art: its pixels can be made again, so the engine drops them once the GPU holds them.
     private static Texture2D Art(int w, int h, Func<int, int, Color> pixel)
     {
-        var t = new Texture2D(w, h);
-        void Fill(Texture2D target)
-        {
-            for (int y = 0; y < h; y++)
-                for (int x = 0; x < w; x++) target.SetPixel(x, y, pixel(x, y));
-        }
-        Fill(t);
-        t.Apply();
-        t.RefillWith(Fill);
+        var t = WindowArt.Painted(w, h, pixel);
+        t.RefillWith(target => WindowArt.Fill(target, pixel));
         return t;
     }
 

@@ -10,12 +10,20 @@ namespace BeautyDuel.Platform.Rendering;
 public sealed class DrawList
 {
     private readonly List<DrawCommand> commands = new();
+    private readonly List<DrawCommand> unfinished = new();
     private readonly List<(int Index, Rect Hole)> holes = new();
     private int finished;
     private DrawVertex[] vertices = new DrawVertex[4096];
     private int vertexCount;
 
     public IReadOnlyList<DrawCommand> Commands => commands;
+
+    /// <summary>
+    /// The commands as they were added, before <see cref="Finish"/> cut, hid or scissored them: one
+    /// per command, in the same order; their vertices stay where they were in <see cref="Vertices"/>
+    /// (finishing only adds vertices). Empty while the list is not finished.
+    /// </summary>
+    public IReadOnlyList<DrawCommand> Unfinished => unfinished;
 
     public ReadOnlySpan<DrawVertex> Vertices => vertices.AsSpan(0, vertexCount);
 
@@ -27,6 +35,7 @@ public sealed class DrawList
     public void Clear()
     {
         commands.Clear();
+        unfinished.Clear();
         Fold = null;
         FoldedDim = -1;
         vertexCount = 0;
@@ -73,6 +82,8 @@ public sealed class DrawList
     /// </summary>
     public void Finish(int width, int height)
     {
+        unfinished.Clear();
+        unfinished.AddRange(commands);
         for (int i = 0; i < commands.Count; i++)
         {
             var c = commands[i];

@@ -20,6 +20,19 @@ public static class Overdraw
     }
 
     /// <summary>
+    /// Pixels filled inside some regions of the window (a frame redrawn in parts) over the window's
+    /// pixels: the same figure as <see cref="Of"/>, counting only what lies in the regions.
+    /// </summary>
+    public static double Within(DrawList list, int width, int height, IReadOnlyList<Rect> regions)
+    {
+        if (width <= 0 || height <= 0) return 0;
+        double filled = 0;
+        foreach (var region in regions)
+            foreach (var command in list.Commands) filled += Pixels(list, command, width, height, region);
+        return filled / ((double)width * height);
+    }
+
+    /// <summary>
     /// The commands that fill most, largest first, each with its share of the window (the same
     /// figure as <see cref="Of"/>, one command alone): where a frame's fill goes.
     /// </summary>
@@ -36,10 +49,10 @@ public static class Overdraw
     }
 
     // The pixels one command fills (none when hidden).
-    private static double Pixels(DrawList list, in DrawCommand command, int width, int height)
+    private static double Pixels(DrawList list, in DrawCommand command, int width, int height, Rect? region = null)
     {
         if (command.Hidden) return 0;
-        var window = new Rect(0, 0, width, height);
+        var window = region is { } r ? Intersect(new Rect(0, 0, width, height), r) : new Rect(0, 0, width, height);
         var bounds = command.Clip is { } c ? Intersect(window, c) : window;
         if (bounds.width <= 0 || bounds.height <= 0) return 0;
         if (command.Kind == DrawKind.Text)

@@ -56,6 +56,19 @@ public class FillTests
         Assert.Equal(expected, Overdraw.Of(list, W, H), 3);
     }
 
+    [Fact]
+    public void Fill_within_regions_counts_only_what_lies_in_them()
+    {
+        var list = new DrawList();
+        var tex = Solid(128);
+        Box(list, tex, 0, 0, W, H);
+        Box(list, tex, 0, 0, W / 2f, H);
+        list.Finish(W, H);
+        Assert.Equal(0.5, Overdraw.Within(list, W, H, [new Rect(W / 2f, 0, W / 2f, H)]), 3);
+        Assert.Equal(0.3, Overdraw.Within(list, W, H, [new Rect(0, 0, 20, H), new Rect(150, 0, 20, H)]), 3);
+        Assert.Equal(0, Overdraw.Within(list, W, H, []));
+    }
+
     public static TheoryData<string, bool[]> Occlusions() => new()
     {
         // Marks are Hidden per command, in draw order.
