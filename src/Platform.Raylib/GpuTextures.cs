@@ -249,6 +249,8 @@ internal sealed class GpuTextures : IDisposable
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
             NativeHeap.Trim();
         }
+        // New scenes bring new shaders; once one has settled, the compiler's code is idle again.
+        if (settled) CompilerPages.Release();
         if (frame % 60 != 0 && !settled) return;
         foreach (var (texture, e) in entries)
             if (frame - e.LastUsed > UnusedFramesBeforeRelease || (settled && e.LastUsed < sceneChangedAt)) stale.Add(texture);
