@@ -216,6 +216,8 @@ internal sealed class GpuTextures : IDisposable
         foreach (var (texture, e) in entries)
             if (frame - e.LastUsed > FramesHiddenAtSceneChange) stale.Add(texture);
         ReleaseStale();
+        // Before the new scene's art comes in beside the compiler's code faulted in by the last one.
+        CompilerPages.Release();
     }
 
     /// <summary>Frames undrawn after which a scene change frees a copy at once.</summary>
