@@ -14,14 +14,34 @@ public static class OpaqueCore
     /// <summary>The core in pixels (bottom row first, as textures are), or an empty rectangle.</summary>
     public static (int X, int Y, int W, int H) Find(ReadOnlySpan<uint> pixels, int width, int height)
     {
+        if (width < MinSide || height < MinSide) return default;
+        return FindIn(pixels, width, (0, 0, width, height), default, out _);
+    }
+
+    /// <summary>
+    /// The opaque rectangle that adds most outside <paramref name="first"/> (it may cross it): an
+    /// oval's core leaves its brow and cheeks, which a wide, low rectangle through the core takes.
+    /// Empty when the most it adds is under an eighth of the first's size.
+    /// </summary>
+    public static (int X, int Y, int W, int H) FindNext(ReadOnlySpan<uint> pixels, int width, int height, (int X, int Y, int W, int H) first)
+    {
+        if (first.W <= 0 || first.H <= 0) return default;
+        var best = FindIn(pixels, width, (0, 0, width, height), first, out long added);
+        return added * 8 >= (long)first.W * first.H ? best : default;
+    }
+
+    // The opaque rectangle of a region of the picture with the most area outside `taken` (every
+    // maximal rectangle is met once as the histogram's stack empties), in the picture's pixels.
+    private static (int X, int Y, int W, int H) FindIn(ReadOnlySpan<uint> pixels, int stride, (int X, int Y, int W, int H) region, (int X, int Y, int W, int H) taken, out long bestArea)
+    {
         var best = (X: 0, Y: 0, W: 0, H: 0);
-        if (width < MinSide || height < MinSide) return best;
+        int width = region.W;
         var heights = new int[width + 1];
         var stack = new int[width + 1];
-        long bestArea = 0;
-        for (int y = 0; y < height; y++)
+        bestArea = 0;
+        for (int y = 0; y < region.H; y++)
         {
-            var row = pixels.Slice(y * width, width);
+            var row = pixels.Slice((region.Y + y) * stride + region.X, width);
             for (int x = 0; x < width; x++) heights[x] = row[x] >> 24 == 255 ? heights[x] + 1 : 0;
             // Largest rectangle under the histogram; heights[width] stays 0 and empties the stack.
             int top = 0;
@@ -31,7 +51,7 @@ public static class OpaqueCore
                 {
                     int h = heights[stack[--top]];
                     int left = top == 0 ? 0 : stack[top - 1] + 1;
-                    long area = (long)h * (x - left);
+                    long area = (long)h * (x - left) - Overlap(taken, (region.X + left, region.Y + y - h + 1, x - left, h));
                     if (area > bestArea)
                     {
                         bestArea = area;
@@ -41,6 +61,13 @@ public static class OpaqueCore
                 stack[top++] = x;
             }
         }
-        return best;
+        return best.W > 0 ? (best.X + region.X, best.Y + region.Y, best.W, best.H) : best;
+    }
+
+    private static long Overlap((int X, int Y, int W, int H) a, (int X, int Y, int W, int H) b)
+    {
+        long w = Math.Min(a.X + a.W, b.X + b.W) - Math.Max(a.X, b.X);
+        long h = Math.Min(a.Y + a.H, b.Y + b.H) - Math.Max(a.Y, b.Y);
+        return w > 0 && h > 0 ? w * h : 0;
     }
 }

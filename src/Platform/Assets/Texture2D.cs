@@ -21,6 +21,7 @@ public sealed class Texture2D
     private (int X, int Y, int W, int H) ink;
     private (int X, int Y, int W, int H) core;
     private (int X, int Y, int W, int H) keptCore;
+    private (int X, int Y, int W, int H) besideCore;
     private (int X0, int X1, int Y0, int Y1)[]? bands;
     private int keptCoreVersion = -1;
 
@@ -176,15 +177,15 @@ public sealed class Texture2D
     /// texture when opaque; for a painted one what its painter keeps, see <see cref="KeepOpaqueCore"/>;
     /// empty when unknown or small).
     /// </summary>
-    public Rect OpaqueUv
-    {
-        get
-        {
-            if (!IsAnalysed) return default;
-            var (x, y, w, h) = core;
-            return new Rect(x / (float)Width, y / (float)Height, w / (float)Width, h / (float)Height);
-        }
-    }
+    public Rect OpaqueUv => IsAnalysed ? Uv(core) : default;
+
+    /// <summary>
+    /// Display art's fully opaque rectangle that adds most to <see cref="OpaqueUv"/> (it may cross
+    /// it, see <see cref="OpaqueCore.FindNext"/>), in texture coordinates; empty when unknown or small.
+    /// </summary>
+    public Rect SecondOpaqueUv => IsAnalysed ? Uv(besideCore) : default;
+
+    private Rect Uv((int X, int Y, int W, int H) r) => new(r.X / (float)Width, r.Y / (float)Height, r.W / (float)Width, r.H / (float)Height);
 
     /// <summary>
     /// Display art's ink as bands of rows, each only as wide as its ink (see <see cref="TextureInk.Bands"/>),
@@ -215,6 +216,7 @@ public sealed class Texture2D
         var px = pixels;
         (opaque, ink) = TextureInk.Scan(px, Width, Height);
         core = opaque ? (0, 0, Width, Height) : CanReleasePixels ? OpaqueCore.Find(px, Width, Height) : keptCoreVersion == Version ? keptCore : default;
+        besideCore = !opaque && CanReleasePixels ? OpaqueCore.FindNext(px, Width, Height, core) : default;
         bands = !opaque && CanReleasePixels ? TextureInk.Bands(px, Width, Height, ink) : null;
         analysedVersion = Version;
         return true;

@@ -14,9 +14,11 @@ internal static class CoreInset
     /// The core in texture coordinates, <paramref name="texels"/> in from each inner side at full
     /// size (from every side with <paramref name="everySide"/>); empty when none is left.
     /// </summary>
-    public static Rect Of(Texture2D texture, float texels, bool everySide = false)
+    public static Rect Of(Texture2D texture, float texels, bool everySide = false) => Of(texture, texture.OpaqueUv, texels, everySide);
+
+    /// <summary>The same for another opaque rectangle of the texture (texture coordinates).</summary>
+    public static Rect Of(Texture2D texture, Rect core, float texels, bool everySide = false)
     {
-        var core = texture.OpaqueUv;
         if (core.width <= 0 || core.height <= 0) return default;
         int level = TextureLevels.For(texture.DrawScale);
         float n = level == 0 ? texels : (1 << level) - 1 + (1 << level) * texels;

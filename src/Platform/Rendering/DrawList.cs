@@ -167,23 +167,20 @@ public sealed class DrawList
 
     private static double Cross(Vector2 u, Vector2 v) => (double)u.X * v.Y - (double)u.Y * v.X;
 
-    // Replaces a command's triangles by their parts outside the hole: the strips above and below
-    // it and the pieces left and right of it.
+    // Replaces a command's triangles by their parts outside the hole: the eight cells of the grid
+    // its sides make, less the middle. Neighbouring cells share whole sides, cut from the same
+    // edges, so no vertex of one lies inside another's edge, where a rasteriser may leave a pixel out.
     private void DrawAround(ref DrawCommand c, Rect hole)
     {
-        const float far = 1e7f;
-        Span<Rect> pieces = stackalloc Rect[]
-        {
-            new(-far, hole.yMax, 2 * far, far),
-            new(-far, -far, 2 * far, far + hole.yMin),
-            new(-far, hole.yMin, far + hole.xMin, hole.height),
-            new(hole.xMax, hole.yMin, far, hole.height),
-        };
+        Span<float> xs = stackalloc[] { float.NegativeInfinity, hole.xMin, hole.xMax, float.PositiveInfinity };
+        Span<float> ys = stackalloc[] { float.NegativeInfinity, hole.yMin, hole.yMax, float.PositiveInfinity };
         int count = c.VertexCount - c.VertexCount % 3;
-        int first = Reserve(pieces.Length * count / 3 * InkClip.MaxVerticesPerTriangle);
+        int first = Reserve(8 * count / 3 * InkClip.MaxVerticesPerTriangle);
         int written = 0;
-        foreach (var piece in pieces)
-            written += InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), piece, vertices.AsSpan(first + written), onScreen: true);
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+                if (i != 1 || j != 1)
+                    written += InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), xs[i], ys[j], xs[i + 1], ys[j + 1], vertices.AsSpan(first + written), onScreen: true);
         vertexCount = first + written;
         c.FirstVertex = first;
         c.VertexCount = written;
@@ -214,17 +211,35 @@ public sealed class DrawList
         return (float)area;
     }
 
-    // Cut to each band of the ink in turn; the bands meet at the very same lines, so no seam opens.
+    // Cut to each band of the ink in turn: first into rows as tall as the bands, across the whole
+    // picture, then each row into the columns between every band's sides that lie within its own.
+    // Two rows then cut their shared line at the same points, so no vertex of one lies inside an
+    // edge of the other (a T-junction, where a rasteriser may leave a pixel out).
     private void TrimToBands(ref DrawCommand c, Texture2D tex, IReadOnlyList<(int X0, int X1, int Y0, int Y1)> bands)
     {
         int count = c.VertexCount - c.VertexCount % 3;
-        int first = Reserve(count / 3 * InkClip.MaxVerticesPerTriangle * bands.Count);
-        int written = 0;
+        Span<int> sides = stackalloc int[2 * bands.Count];
+        int n = 0;
+        foreach (var (x0, x1, _, _) in bands)
+            if (x1 > x0) (sides[n], sides[n + 1], n) = (x0, x1, n + 2);
+        sides = sides[..n];
+        sides.Sort();
         float w = tex.Width, h = tex.Height;
+        int rowRoom = count / 3 * InkClip.MaxVerticesPerTriangle;
+        int row = Reserve(rowRoom);
+        int first = vertexCount, written = 0;
         foreach (var (x0, x1, y0, y1) in bands)
         {
             if (x1 <= x0) continue;
-            written += InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), x0 / w, y0 / h, x1 / w, y1 / h, vertices.AsSpan(first + written), onScreen: false);
+            int inRow = InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), float.NegativeInfinity, y0 / h, float.PositiveInfinity, y1 / h, vertices.AsSpan(row, rowRoom), onScreen: false);
+            int left = x0;
+            foreach (int side in sides)
+            {
+                if (side <= left || side > x1) continue;
+                Grow(first + written + inRow / 3 * InkClip.MaxVerticesPerTriangle);
+                written += InkClip.Clip(vertices.AsSpan(row, inRow), left / w, float.NegativeInfinity, side / w, float.PositiveInfinity, vertices.AsSpan(first + written), onScreen: false);
+                left = side;
+            }
         }
         vertexCount = first + written;
         c.FirstVertex = first;
@@ -243,6 +258,13 @@ public sealed class DrawList
             Clip = CurrentClip,
             Source = source,
         });
+    }
+
+    // Room for vertices up to (not including) end.
+    private void Grow(int end)
+    {
+        if (end > vertices.Length) Array.Resize(ref vertices, Math.Max(vertices.Length * 2, end));
+        if (end > vertexCount) vertexCount = end;
     }
 
     private int Reserve(int count)

@@ -54,28 +54,43 @@ internal static class DrawOcclusion
             commands[i] = c;
             if (hidden || c.Kind != DrawKind.Triangles || c.Tint.A8 != 255) continue;
             var span = vertices.AsSpan(c.FirstVertex, c.VertexCount);
-            Rect? core;
-            if (IsRectangle(span, bounds)) core = c.Texture == null ? bounds : CoreOnScreen(span, CoreInset.Of(c.Texture, 0.5f));
-            else if (c.Texture != null && c.Texture.OpaqueUv.width > 0) core = TurnedCore.OnScreen(span, c.Texture);
-            else continue;
-            if (core is not { } covered) continue;
-            covered = Intersect(Intersect(covered, bounds), visible);
-            if (Empty(covered) || covered.width * covered.height < minArea) continue;
-            // Two halves of a curtain cover the window together: their joined band counts too.
-            if (count == MaxOccluders)
+            bool rectangle = IsRectangle(span, bounds);
+            if (c.Texture == null)
             {
-                // Full: a big picture behind many small ones (a head behind the UI) takes the smallest one's place.
-                int smallest = 0;
-                for (int k = 1; k < count; k++)
-                    if (Area(occluders[k]) < Area(occluders[smallest])) smallest = k;
-                if (Area(occluders[smallest]) < Area(covered)) occluders[smallest] = covered;
+                if (rectangle) AddCover(occluders, ref count, Intersect(bounds, visible), minArea);
                 continue;
             }
-            int before = count;
-            occluders[count++] = covered;
-            for (int k = 0; k < before && count < MaxOccluders; k++)
-                if (Joined(occluders[k], covered) is { } band) occluders[count++] = band;
+            // The picture's largest opaque rectangle, then the one adding most to it (an oval's middle).
+            for (int n = 0; n < 2; n++)
+            {
+                var opaque = n == 0 ? c.Texture.OpaqueUv : c.Texture.SecondOpaqueUv;
+                if (Empty(opaque)) break;
+                // A rectangle within the tolerance may still stand a fraction of a pixel off the
+                // axes (a swaying head): its core is then found as a turned one's.
+                var core = rectangle ? UprightCore.OnScreen(span, CoreInset.Of(c.Texture, opaque, 0.5f)) : null;
+                core ??= TurnedCore.OnScreen(span, c.Texture, opaque);
+                if (core is { } covered) AddCover(occluders, ref count, Intersect(Intersect(covered, bounds), visible), minArea);
+            }
         }
+    }
+
+    private static void AddCover(Span<Rect> occluders, ref int count, Rect covered, float minArea)
+    {
+        if (Empty(covered) || covered.width * covered.height < minArea) return;
+        // Two halves of a curtain cover the window together: their joined band counts too.
+        if (count == MaxOccluders)
+        {
+            // Full: a big picture behind many small ones (a head behind the UI) takes the smallest one's place.
+            int smallest = 0;
+            for (int k = 1; k < count; k++)
+                if (Area(occluders[k]) < Area(occluders[smallest])) smallest = k;
+            if (Area(occluders[smallest]) < Area(covered)) occluders[smallest] = covered;
+            return;
+        }
+        int before = count;
+        occluders[count++] = covered;
+        for (int k = 0; k < before && count < MaxOccluders; k++)
+            if (Joined(occluders[k], covered) is { } band) occluders[count++] = band;
     }
 
     // The rectangle two overlapping or touching rectangles cover together along one axis, when
@@ -103,7 +118,7 @@ internal static class DrawOcclusion
     private static float Area(Rect r) => r.width * r.height;
 
     // The biggest overlaps of a box with the occluders, largest first, each big enough to be worth
-    // a few more triangles and mostly outside those taken before it (a head and a panel over one backdrop).
+    // a few more triangles by what they add to those taken before it (a head and a panel over one backdrop).
     private static void AddHoles(int index, Rect box, ReadOnlySpan<Rect> occluders, float least, List<(int Index, Rect Hole)> holes)
     {
         int first = holes.Count;
@@ -124,7 +139,8 @@ internal static class DrawOcclusion
             if (best < least) return;
             float taken = 0;
             for (int h = first; h < holes.Count; h++) taken += Overlap(hole, holes[h].Hole);
-            if (taken <= best / 2) holes.Add((index, hole));
+            // Worth its triangles only for what it adds (a second core crossing a head's first).
+            if (best - taken >= least) holes.Add((index, hole));
         }
     }
 
@@ -158,34 +174,6 @@ internal static class DrawOcclusion
             }
         }
         return box;
-    }
-
-    // The screen rectangle of a texture's opaque core through the quad's texture mapping; null
-    // when there is none or the mapping turns it off the axes.
-    private static Rect? CoreOnScreen(ReadOnlySpan<DrawVertex> v, Rect core)
-    {
-        if (core.width <= 0 || core.height <= 0) return null;
-        Vector2 du1 = v[1].UV - v[0].UV, du2 = v[2].UV - v[0].UV;
-        Vector2 dp1 = v[1].Position - v[0].Position, dp2 = v[2].Position - v[0].Position;
-        float det = du1.X * du2.Y - du2.X * du1.Y;
-        if (MathF.Abs(det) < 1e-12f) return null;
-        // M maps texture steps to screen steps: M·du1 = dp1, M·du2 = dp2.
-        float m11 = (dp1.X * du2.Y - dp2.X * du1.Y) / det, m12 = (dp2.X * du1.X - dp1.X * du2.X) / det;
-        float m21 = (dp1.Y * du2.Y - dp2.Y * du1.Y) / det, m22 = (dp2.Y * du1.X - dp1.Y * du2.X) / det;
-        float big = MathF.Max(MathF.Max(MathF.Abs(m11), MathF.Abs(m12)), MathF.Max(MathF.Abs(m21), MathF.Abs(m22)));
-        bool straight = MathF.Abs(m12) <= big * 1e-4f && MathF.Abs(m21) <= big * 1e-4f;
-        bool turned = MathF.Abs(m11) <= big * 1e-4f && MathF.Abs(m22) <= big * 1e-4f;
-        if (!straight && !turned) return null;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var uv in stackalloc[] { new Vector2(core.xMin, core.yMin), new Vector2(core.xMax, core.yMax) })
-        {
-            var d = uv - v[0].UV;
-            var p = v[0].Position + new Vector2(m11 * d.X + m12 * d.Y, m21 * d.X + m22 * d.Y);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return Rect.FromMinMax(min, max);
     }
 
     private static bool Empty(Rect r) => r.width <= 0 || r.height <= 0;

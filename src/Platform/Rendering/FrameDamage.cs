@@ -14,10 +14,10 @@ namespace BeautyDuel.Platform.Rendering;
 public sealed class FrameDamage
 {
     /// <summary>At most this many regions; nearer ones are merged into their bounding box.</summary>
-    public const int MaxRegions = 4;
+    public const int MaxRegions = 8;
 
     /// <summary>Past this share of the window one whole redraw costs less than the passes.</summary>
-    public const double WholeShare = 0.6;
+    public const double WholeShare = 0.8;
 
     /// <summary>Frames drawn whole after the window changes size, while the driver catches up.</summary>
     public const int WholeFramesAfterResize = 3;

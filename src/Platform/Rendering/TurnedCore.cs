@@ -18,12 +18,16 @@ internal static class TurnedCore
     /// The upright screen rectangle wholly inside the drawn core, or null when the triangles bend
     /// the picture, leave part of the core out, or the core is too thin for one.
     /// </summary>
-    public static Rect? OnScreen(ReadOnlySpan<DrawVertex> v, Texture2D texture)
+    public static Rect? OnScreen(ReadOnlySpan<DrawVertex> v, Texture2D texture) => OnScreen(v, texture, texture.OpaqueUv);
+
+    /// <summary>The same for another opaque rectangle of the texture (texture coordinates).</summary>
+    public static Rect? OnScreen(ReadOnlySpan<DrawVertex> v, Texture2D texture, Rect opaque)
     {
         // A texel in all round: bilinear sampling at the core's edge reaches the see-through texel beside it.
-        var core = CoreInset.Of(texture, 1f, everySide: true);
+        var core = CoreInset.Of(texture, opaque, 1f, everySide: true);
         if (core.width <= 0 || core.height <= 0 || v.Length < 3 || v.Length % 3 != 0) return null;
-        if (!Mapping(v[0], v[1], v[2], out var m, out var origin)) return null;
+        int t = Steadiest(v);
+        if (!Mapping(v[t], v[t + 1], v[t + 2], out var m, out var origin)) return null;
         var uvMin = new Vector2(float.MaxValue);
         var uvMax = new Vector2(float.MinValue);
         float uvArea = 0;
@@ -86,6 +90,22 @@ internal static class TurnedCore
                 return Rect.FromMinMax(a, b);
         }
         return null;
+    }
+
+    /// <summary>
+    /// The first vertex of the triangle widest in the texture: the mapping read from it is the
+    /// least upset by rounding (a triangle cut to the ink may leave a sliver first).
+    /// </summary>
+    public static int Steadiest(ReadOnlySpan<DrawVertex> v)
+    {
+        int best = 0;
+        float widest = -1f;
+        for (int i = 0; i + 2 < v.Length; i += 3)
+        {
+            float area = MathF.Abs(Cross(v[i + 1].UV - v[i].UV, v[i + 2].UV - v[i].UV));
+            if (area > widest) (best, widest) = (i, area);
+        }
+        return best;
     }
 
     // Inside a convex quadrilateral given in order (either winding).

@@ -228,7 +228,9 @@ public class FillTests
     }
 
     // A room, a towel, then a head turned a little: opaque but for a soft see-through rim.
-    private static DrawList TurnedHead()
+    private static DrawList TurnedHead() => HeadOverTowel(new(52, -6), new(152, 4), new(144, 106), new(44, 96));
+
+    private static DrawList HeadOverTowel(Vector2 bl, Vector2 br, Vector2 tr, Vector2 tl)
     {
         var list = new DrawList();
         Box(list, Solid(255), 0, 0, W, H);
@@ -238,8 +240,27 @@ public class FillTests
             int edge = Math.Min(Math.Min(x, 63 - x), Math.Min(y, 63 - y));
             return Color.FromBytes((byte)(x * 4), 180, (byte)(y * 4), (byte)(edge < 6 ? edge * 40 : 255));
         });
-        list.AddQuad(head, new(52, -6), new(152, 4), new(144, 106), new(44, 96), Uv, Color.white);
+        list.AddQuad(head, bl, br, tr, tl, Uv, Color.white);
         return list;
+    }
+
+    public static TheoryData<string, float> NearlyUpright() => new()
+    {
+        // Screen pixels the head's right side stands higher than its left.
+        { "upright", 0f },
+        { "a twentieth of a pixel", 0.05f },
+        { "a twentieth of a pixel the other way", -0.05f },
+        { "a fifth of a pixel", 0.2f },
+    };
+
+    [Theory]
+    [MemberData(nameof(NearlyUpright))]
+    public void A_picture_tilted_by_a_fraction_of_a_pixel_still_hides_what_lies_under_its_middle(string tilt, float rise)
+    {
+        // A breathing girl's head sways by less than a pixel across: nearly a rectangle on screen.
+        var (fillBefore, fillAfter) = FinishedListCheck.SamePixels(
+            () => HeadOverTowel(new(50.3f, 4.6f), new(150.3f, 4.6f + rise), new(150.3f, 95.4f + rise), new(50.3f, 95.4f)), W, H);
+        Assert.True(fillAfter < fillBefore - 0.4, $"{tilt}: fill {fillBefore:0.00} then {fillAfter:0.00}");
     }
 
     [Fact]
