@@ -216,6 +216,8 @@ internal sealed class GpuTextures : IDisposable
         foreach (var (texture, e) in entries)
             if (frame - e.LastUsed > FramesHiddenAtSceneChange) stale.Add(texture);
         ReleaseStale();
+        // Before the new scene's art comes in beside the compiler's code faulted in by the last one.
+        CompilerPages.Release();
     }
 
     /// <summary>Frames undrawn after which a scene change frees a copy at once.</summary>
@@ -249,6 +251,8 @@ internal sealed class GpuTextures : IDisposable
             GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
             NativeHeap.Trim();
         }
+        // New scenes bring new shaders; once one has settled, the compiler's code is idle again.
+        if (settled) CompilerPages.Release();
         if (frame % 60 != 0 && !settled) return;
         foreach (var (texture, e) in entries)
             if (frame - e.LastUsed > UnusedFramesBeforeRelease || (settled && e.LastUsed < sceneChangedAt)) stale.Add(texture);

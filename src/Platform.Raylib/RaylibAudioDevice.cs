@@ -100,6 +100,8 @@ public sealed class RaylibAudioDevice : IAudioDevice, IFrameSystem, IDisposable
             sound = Rl.LoadSoundFromWave(wave);
         }
         sounds[clip] = sound;
+        // The sound holds its own copy; a clip that can make its samples again drops them.
+        clip.ReleaseSamples();
         return sound;
     }
 

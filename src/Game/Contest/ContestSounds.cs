@@ -12,7 +12,10 @@ public static class ContestSounds
 
     public static AudioClip WinnerCheer => Cheer.Value;
 
-    private static AudioClip MakeCheer()
+    // Mixed when first read (see AudioClip): a silent run only counts its length.
+    private static AudioClip MakeCheer() => new(CheerName, MixCheer, SoundShapes.Rate);
+
+    private static float[] MixCheer()
     {
         const int R = SoundShapes.Rate;
         var mix = new float[SoundShapes.Samples(2.6)];
@@ -37,6 +40,6 @@ public static class ContestSounds
             double at = 0.35 + random.Next01() * 2.0;
             SoundShapes.AddAt(mix, clap, at, 0.3f * (1f - (float)((at - 0.35) / 2.2)));
         }
-        return new AudioClip(CheerName, Synth.Normalize(SoundShapes.SoftEdges(mix), 0.8f), R);
+        return Synth.Normalize(SoundShapes.SoftEdges(mix), 0.8f);
     }
 }

@@ -20,20 +20,25 @@ public static class AccessoriesSounds
         lock (Made)
         {
             if (Made.TryGetValue(name, out var known)) return known;
-            var parts = new (float, float[])[notes.Length];
-            for (int i = 0; i < notes.Length; i++)
-            {
-                float hz = Synth.Hz(notes[i]);
-                float len = i == notes.Length - 1 ? 0.5f : 0.2f;
-                var env = new Envelope(0.002f, len * 0.8f, 0f, len * 0.2f);
-                parts[i] = (i * 0.07f, Synth.Mix(
-                    Synth.Tone(Waveform.Sine, hz, len, env),
-                    Synth.Tone(Waveform.Sine, hz * 2.76f, len * 0.5f, env with { Decay = len * 0.4f }, 0.3f),
-                    Synth.Tone(Waveform.Sine, hz * 5.4f, len * 0.25f, env with { Decay = len * 0.2f }, 0.12f)));
-            }
-            var clip = new AudioClip(name, Synth.Normalize(Synth.Sequence(parts), 0.6f));
+            var clip = new AudioClip(name, () => Render(notes));
             Made[name] = clip;
             return clip;
         }
+    }
+
+    private static float[] Render(int[] notes)
+    {
+        var parts = new (float, float[])[notes.Length];
+        for (int i = 0; i < notes.Length; i++)
+        {
+            float hz = Synth.Hz(notes[i]);
+            float len = i == notes.Length - 1 ? 0.5f : 0.2f;
+            var env = new Envelope(0.002f, len * 0.8f, 0f, len * 0.2f);
+            parts[i] = (i * 0.07f, Synth.Mix(
+                Synth.Tone(Waveform.Sine, hz, len, env),
+                Synth.Tone(Waveform.Sine, hz * 2.76f, len * 0.5f, env with { Decay = len * 0.4f }, 0.3f),
+                Synth.Tone(Waveform.Sine, hz * 5.4f, len * 0.25f, env with { Decay = len * 0.2f }, 0.12f)));
+        }
+        return Synth.Normalize(Synth.Sequence(parts), 0.6f);
     }
 }

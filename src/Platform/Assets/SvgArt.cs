@@ -63,17 +63,19 @@ public sealed class SvgArt : IFrameSystem
         Storage.XdgFolders.CacheHome is { } root ? Path.Combine(root, appFolder, "art") : null;
 
     /// <summary>The picture at <paramref name="density"/> pixels per SVG unit, whatever the window; null (logged) on bad SVG.</summary>
-    public Texture2D? Texture(string svg, float density = 1f, string name = "") =>
+    public Texture2D? Texture(string svg, float density = 1f, string name = "") => Texture(Text(svg), density, name);
+
+    private Texture2D? Texture(SvgText text, float density, string name) =>
         // Keyed on the pixel size the density gives, so a cached file of another size is never taken for it.
-        SvgSize.AtDensity(svg, density) is { } size
-            ? Get(svg, size.Width, size.Height, 1f, name, $"{size.Width}x{size.Height}")
-            : Get(svg, 0, 0, density, name, "x" + density.ToString("0.###", CultureInfo.InvariantCulture));
+        SvgSize.AtDensity(text.OwnSize, density) is { } size
+            ? Get(text, size.Width, size.Height, 1f, name, $"{size.Width}x{size.Height}")
+            : Get(text, 0, 0, density, name, "x" + density.ToString("0.###", CultureInfo.InvariantCulture));
 
     /// <summary>The picture stretched to an exact pixel size; null (logged) on bad SVG.</summary>
     public Texture2D? Texture(string svg, int width, int height, string name = "") =>
         width <= 0 || height <= 0
             ? Fail(name, $"size {width}x{height} is not positive")
-            : Get(svg, width, height, 1f, name, $"{width}x{height}");
+            : Get(Text(svg), width, height, 1f, name, $"{width}x{height}");
 
     /// <summary>
     /// A sprite of the whole picture, <paramref name="density"/> pixels per SVG unit at the
@@ -83,16 +85,19 @@ public sealed class SvgArt : IFrameSystem
     public Sprite? Sprite(string svg, string name, float density = 1f, Vector2? pivot = null, float pixelsPerUnit = 100f)
     {
         var at = pivot ?? new Vector2(0.5f, 0.5f);
-        if (SvgSize.AtDensity(svg, density) is not { } reference)
+        var text = Text(svg);
+        if (SvgSize.AtDensity(text.OwnSize, density) is not { } reference)
         {
             // No size of its own to scale from: drawn once at the density asked.
-            var fixedTexture = Texture(svg, density, name);
+            var fixedTexture = Texture(text, density, name);
             return fixedTexture == null ? null : new Sprite(fixedTexture, new Rect(0, 0, fixedTexture.Width, fixedTexture.Height), at, pixelsPerUnit, name);
         }
         int step = CurrentStep();
-        var first = Texture(svg, density * ArtDensity.FactorOf(step), name);
+        var first = Texture(text, density * ArtDensity.FactorOf(step), name);
         if (first == null) return null;
-        return new Sprite(first, step, Density, s => Texture(svg, density * ArtDensity.FactorOf(s), name), reference, pixelsPerUnit, at, name);
+        // Kept for another density: packed, with its size already known.
+        text.Pack();
+        return new Sprite(first, step, Density, s => Texture(text, density * ArtDensity.FactorOf(s), name), reference, pixelsPerUnit, at, name);
     }
 
     /// <summary>
@@ -100,13 +105,16 @@ public sealed class SvgArt : IFrameSystem
     /// (or read from the cache) only when its pixels are first used, so a large catalog costs
     /// nothing until an item is shown. Bad SVG is logged at that moment and leaves it transparent.
     /// </summary>
-    public Texture2D LazyTexture(string svg, int width, int height, string name = "")
+    public Texture2D LazyTexture(string svg, int width, int height, string name = "") => LazyTexture(Text(svg), width, height, name);
+
+    private Texture2D LazyTexture(SvgText text, int width, int height, string name)
     {
         width = Math.Max(1, width);
         height = Math.Max(1, height);
-        string key = Key(svg, width, height);
+        string key = Key(text.Hash, width, height);
         if (memory.TryGetValue(key, out var known)) return known;
-        Action<Texture2D> fill = t => Fill(t, svg, key, name);
+        text.Pack();
+        Action<Texture2D> fill = t => Fill(t, text, key, name);
         var texture = new Texture2D(width, height, name, fill);
         texture.RefillWith(fill);
         memory[key] = texture;
@@ -121,8 +129,10 @@ public sealed class SvgArt : IFrameSystem
     {
         var reference = (W: Math.Max(1, width), H: Math.Max(1, height));
         int step = CurrentStep();
-        var first = LazyTexture(svg, Scaled(reference.W, step), Scaled(reference.H, step), name);
-        return new Sprite(first, step, Density, s => LazyTexture(svg, Scaled(reference.W, s), Scaled(reference.H, s), name), reference, pixelsPerUnit, pivot, name);
+        var text = Text(svg);
+        var first = LazyTexture(text, Scaled(reference.W, step), Scaled(reference.H, step), name);
+        text.Pack();
+        return new Sprite(first, step, Density, s => LazyTexture(text, Scaled(reference.W, s), Scaled(reference.H, s), name), reference, pixelsPerUnit, pivot, name);
     }
 
     /// <summary>Cache file of a picture at a size key ("x2" or "640x480").</summary>
@@ -146,7 +156,7 @@ public sealed class SvgArt : IFrameSystem
     }
 
     // Draws (or reads) the picture into a lazy texture, or again into one whose pixels were released.
-    private void Fill(Texture2D target, string svg, string key, string name, bool count = true)
+    private void Fill(Texture2D target, SvgText text, string key, string name, bool count = true)
     {
         var path = files.PathOf(key);
         if (path != null && ArtCacheFiles.Read(path, target))
@@ -156,7 +166,7 @@ public sealed class SvgArt : IFrameSystem
         else
         {
             // A picture made at a density was scaled to its whole-pixel size, so this draws it the same.
-            using var drawn = SvgRasterizer.Draw(svg, target.Width, target.Height, 1f, out var error);
+            using var drawn = SvgRasterizer.Draw(text.Read(), target.Width, target.Height, 1f, out var error);
             if (drawn == null)
             {
                 Fail(name, error ?? "unknown");
@@ -170,9 +180,9 @@ public sealed class SvgArt : IFrameSystem
         target.Apply();
     }
 
-    private Texture2D? Get(string svg, int width, int height, float density, string name, string sizeKey)
+    private Texture2D? Get(SvgText text, int width, int height, float density, string name, string sizeKey)
     {
-        string key = Hash(svg) + "-" + sizeKey;
+        string key = text.Hash + "-" + sizeKey;
         if (memory.TryGetValue(key, out var known)) return known;
         var path = files.PathOf(key);
         Texture2D texture;
@@ -181,18 +191,18 @@ public sealed class SvgArt : IFrameSystem
             // A cached picture is decoded when its pixels are first used (often never: art for
             // states not shown yet), so only its size is read now.
             CacheReadCount++;
-            texture = new Texture2D(size.Width, size.Height, name, t => Fill(t, svg, key, name, count: false));
+            texture = new Texture2D(size.Width, size.Height, name, t => Fill(t, text, key, name, count: false));
         }
         else
         {
-            using var drawn = SvgRasterizer.Draw(svg, width, height, density, out var error);
+            using var drawn = SvgRasterizer.Draw(text.Read(), width, height, density, out var error);
             if (drawn == null) return Fail(name, error ?? "unknown");
             DrawnCount++;
             if (path != null && files.Write(path, drawn))
             {
                 // Held as a later start holds it: pixels read back from the new file when first
                 // used, so art for states not shown yet costs no memory on a first start either.
-                texture = new Texture2D(drawn.Width, drawn.Height, name, t => Fill(t, svg, key, name, count: false));
+                texture = new Texture2D(drawn.Width, drawn.Height, name, t => Fill(t, text, key, name, count: false));
             }
             else
             {
@@ -203,7 +213,9 @@ public sealed class SvgArt : IFrameSystem
             }
         }
         // Display art: the backend may drop these pixels once it holds its own copy.
-        texture.RefillWith(t => Fill(t, svg, key, name));
+        texture.RefillWith(t => Fill(t, text, key, name));
+        // Only a redraw reads the text again (another density, a cache file gone).
+        text.Pack();
         memory[key] = texture;
         return texture;
     }
@@ -214,8 +226,10 @@ public sealed class SvgArt : IFrameSystem
         return null;
     }
 
-    private static string Key(string svg, int width, int height) =>
-        Hash(svg) + "-" + width.ToString(CultureInfo.InvariantCulture) + "x" + height.ToString(CultureInfo.InvariantCulture);
+    private static SvgText Text(string svg) => new(svg, Hash(svg));
+
+    private static string Key(string hash, int width, int height) =>
+        hash + "-" + width.ToString(CultureInfo.InvariantCulture) + "x" + height.ToString(CultureInfo.InvariantCulture);
 
     private static string Hash(string svg) => ArtKeyHash.Of(CacheVersion + "\n" + svg);
 }

@@ -10,9 +10,12 @@ namespace BeautyDuel.Platform.Assets;
 public static class SvgSize
 {
     /// <summary>Whole pixels at <paramref name="density"/>, as drawing rounds them; null when the root gives no size.</summary>
-    public static (int Width, int Height)? AtDensity(string svg, float density)
+    public static (int Width, int Height)? AtDensity(string svg, float density) => AtDensity(OwnSize(svg), density);
+
+    /// <summary>Whole pixels of a known own size (<see cref="OwnSize"/>) at <paramref name="density"/>; null without one.</summary>
+    public static (int Width, int Height)? AtDensity((float Width, float Height)? own, float density)
     {
-        if (OwnSize(svg) is not { } size || !(density > 0)) return null;
+        if (own is not { } size || !(density > 0)) return null;
         int w = Math.Max(1, (int)MathF.Ceiling(size.Width * density));
         int h = Math.Max(1, (int)MathF.Ceiling(size.Height * density));
         return (w, h);
@@ -22,15 +25,29 @@ public static class SvgSize
     public static (float Width, float Height)? OwnSize(string svg)
     {
         if (string.IsNullOrWhiteSpace(svg)) return null;
+        if (!SvgRootTag.TryRead(svg, out var root, out var width, out var height, out var viewBox)) return OwnSizeByReader(svg);
+        return root == "svg" ? Size(width, height, viewBox) : null;
+    }
+
+    /// <summary><see cref="OwnSize"/> through the full XML reader, for documents the plain scan leaves to it.</summary>
+    internal static (float Width, float Height)? OwnSizeByReader(string svg)
+    {
+        if (string.IsNullOrWhiteSpace(svg)) return null;
         try
         {
             using var reader = XmlReader.Create(new StringReader(svg), new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null });
             if (reader.MoveToContent() != XmlNodeType.Element || reader.LocalName != "svg") return null;
-            if (Length(reader.GetAttribute("width")) is { } w && Length(reader.GetAttribute("height")) is { } h) return (w, h);
-            var box = reader.GetAttribute("viewBox")?.Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
-            if (box is { Length: 4 } && Length(box[2]) is { } bw && Length(box[3]) is { } bh) return (bw, bh);
+            return Size(reader.GetAttribute("width"), reader.GetAttribute("height"), reader.GetAttribute("viewBox"));
         }
         catch (XmlException) { }
+        return null;
+    }
+
+    private static (float Width, float Height)? Size(string? width, string? height, string? viewBox)
+    {
+        if (Length(width) is { } w && Length(height) is { } h) return (w, h);
+        var box = viewBox?.Split(new[] { ' ', ',' }, StringSplitOptions.RemoveEmptyEntries);
+        if (box is { Length: 4 } && Length(box[2]) is { } bw && Length(box[3]) is { } bh) return (bw, bh);
         return null;
     }
 

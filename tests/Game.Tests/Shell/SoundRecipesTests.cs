@@ -34,6 +34,25 @@ public class SoundRecipesTests
 
     [Theory]
     [MemberData(nameof(Names))]
+    public void A_silent_run_keeps_no_samples_and_a_clip_made_again_sounds_the_same(string name)
+    {
+        var clip = SoundLibrary.Unshared(SoundRecipes.Find(name)!);
+        var device = new BeautyDuel.Platform.Audio.RecordingAudioDevice();
+        using (new HeadlessRunner())
+        {
+            int voice = device.Play(clip, 1f, loop: false);
+            Assert.True(device.IsPlaying(voice));
+        }
+        Assert.False(clip.HoldsSamples);
+
+        var first = clip.Samples;
+        Assert.Equal(clip.SampleCount, first.Length);
+        Assert.True(clip.ReleaseSamples());
+        Assert.Equal(first, clip.Samples);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
     public void One_shots_start_and_end_silent_and_loops_join_without_a_jump(string name)
     {
         var s = SoundLibrary.Get(name)!.Samples;

@@ -41,10 +41,27 @@ public static class SoundLibrary
     /// <summary>Makes every clip now, so no first play pays for synthesis.</summary>
     public static void WarmUp()
     {
-        foreach (var r in SoundRecipes.All) Get(r.Name);
+        foreach (var r in SoundRecipes.All) _ = Get(r.Name)?.Samples;
     }
 
     internal static AudioClip Make(SoundRecipe recipe)
+    {
+        var clip = Unshared(recipe);
+        lock (Gate)
+        {
+            if (Clips.TryGetValue(recipe.Name, out var other)) return other;
+            Clips[recipe.Name] = clip;
+        }
+        return clip;
+    }
+
+    /// <summary>
+    /// A new clip of the recipe, not the shared one. Its samples are made when first read: without
+    /// a sound device only its length is asked, and nothing is kept.
+    /// </summary>
+    internal static AudioClip Unshared(SoundRecipe recipe) => new(recipe.Name, () => Render(recipe), SoundShapes.Rate);
+
+    private static float[] Render(SoundRecipe recipe)
     {
         var samples = recipe.Render();
         // Loops already join end to start; fading their edges would put a dip in every pass.
@@ -56,12 +73,6 @@ public static class SoundLibrary
             float gain = recipe.Peak / max;
             for (int i = 0; i < samples.Length; i++) samples[i] *= gain;
         }
-        var clip = new AudioClip(recipe.Name, samples, SoundShapes.Rate);
-        lock (Gate)
-        {
-            if (Clips.TryGetValue(recipe.Name, out var other)) return other;
-            Clips[recipe.Name] = clip;
-        }
-        return clip;
+        return samples;
     }
 }

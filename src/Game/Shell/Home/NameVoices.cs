@@ -39,8 +39,8 @@ public static class NameVoices
         lock (Chimes)
         {
             if (Chimes.TryGetValue(name.Key, out var known)) return known;
-            var samples = NameChime.Render(name.Tones, Seed(name.Key));
-            var clip = new AudioClip("NameChime_" + name.Key, Synth.Normalize(SoundShapes.SoftEdges(samples), ChimePeak), SoundShapes.Rate);
+            var (tones, seed) = (name.Tones, Seed(name.Key));
+            var clip = new AudioClip("NameChime_" + name.Key, () => Synth.Normalize(SoundShapes.SoftEdges(NameChime.Render(tones, seed)), ChimePeak), SoundShapes.Rate);
             Chimes[name.Key] = clip;
             return clip;
         }
