@@ -21,6 +21,29 @@ internal static partial class CompilerPages
     /// <summary>Drops the resident pages of the shader compiler's code; the bytes handed back.</summary>
     public static long Release() => Release(IsCompilerCode);
 
+    private static int releasing;
+
+    /// <summary>
+    /// <see cref="Release()"/> on a pool thread: reading the process's own mappings takes tens of
+    /// milliseconds of kernel time, which the frame need not wait for (the pages are the library's
+    /// own, unchanged, so code running meanwhile simply faults them back in). One at a time.
+    /// </summary>
+    public static void ReleaseSoon()
+    {
+        if (!available || Interlocked.Exchange(ref releasing, 1) == 1) return;
+        ThreadPool.UnsafeQueueUserWorkItem(_ =>
+        {
+            try
+            {
+                Release();
+            }
+            finally
+            {
+                Volatile.Write(ref releasing, 0);
+            }
+        }, null);
+    }
+
     /// <summary>Drops the resident pages of every never-written mapping <paramref name="which"/> picks; the bytes handed back.</summary>
     public static long Release(Func<MappedRange, bool> which)
     {

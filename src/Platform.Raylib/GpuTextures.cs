@@ -217,7 +217,7 @@ internal sealed class GpuTextures : IDisposable
             if (frame - e.LastUsed > FramesHiddenAtSceneChange) stale.Add(texture);
         ReleaseStale();
         // Before the new scene's art comes in beside the compiler's code faulted in by the last one.
-        CompilerPages.Release();
+        CompilerPages.ReleaseSoon();
     }
 
     /// <summary>Frames undrawn after which a scene change frees a copy at once.</summary>
@@ -252,7 +252,7 @@ internal sealed class GpuTextures : IDisposable
             NativeHeap.Trim();
         }
         // New scenes bring new shaders; once one has settled, the compiler's code is idle again.
-        if (settled) CompilerPages.Release();
+        if (settled) CompilerPages.ReleaseSoon();
         if (frame % 60 != 0 && !settled) return;
         foreach (var (texture, e) in entries)
             if (frame - e.LastUsed > UnusedFramesBeforeRelease || (settled && e.LastUsed < sceneChangedAt)) stale.Add(texture);
