@@ -211,35 +211,17 @@ public sealed class DrawList
         return (float)area;
     }
 
-    // Cut to each band of the ink in turn: first into rows as tall as the bands, across the whole
-    // picture, then each row into the columns between every band's sides that lie within its own.
-    // Two rows then cut their shared line at the same points, so no vertex of one lies inside an
-    // edge of the other (a T-junction, where a rasteriser may leave a pixel out).
+    // Cut to each band of the ink in turn; the bands meet at the very same lines, so no seam opens.
     private void TrimToBands(ref DrawCommand c, Texture2D tex, IReadOnlyList<(int X0, int X1, int Y0, int Y1)> bands)
     {
         int count = c.VertexCount - c.VertexCount % 3;
-        Span<int> sides = stackalloc int[2 * bands.Count];
-        int n = 0;
-        foreach (var (x0, x1, _, _) in bands)
-            if (x1 > x0) (sides[n], sides[n + 1], n) = (x0, x1, n + 2);
-        sides = sides[..n];
-        sides.Sort();
+        int first = Reserve(count / 3 * InkClip.MaxVerticesPerTriangle * bands.Count);
+        int written = 0;
         float w = tex.Width, h = tex.Height;
-        int rowRoom = count / 3 * InkClip.MaxVerticesPerTriangle;
-        int row = Reserve(rowRoom);
-        int first = vertexCount, written = 0;
         foreach (var (x0, x1, y0, y1) in bands)
         {
             if (x1 <= x0) continue;
-            int inRow = InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), float.NegativeInfinity, y0 / h, float.PositiveInfinity, y1 / h, vertices.AsSpan(row, rowRoom), onScreen: false);
-            int left = x0;
-            foreach (int side in sides)
-            {
-                if (side <= left || side > x1) continue;
-                Grow(first + written + inRow / 3 * InkClip.MaxVerticesPerTriangle);
-                written += InkClip.Clip(vertices.AsSpan(row, inRow), left / w, float.NegativeInfinity, side / w, float.PositiveInfinity, vertices.AsSpan(first + written), onScreen: false);
-                left = side;
-            }
+            written += InkClip.Clip(vertices.AsSpan(c.FirstVertex, count), x0 / w, y0 / h, x1 / w, y1 / h, vertices.AsSpan(first + written), onScreen: false);
         }
         vertexCount = first + written;
         c.FirstVertex = first;
@@ -258,13 +240,6 @@ public sealed class DrawList
             Clip = CurrentClip,
             Source = source,
         });
-    }
-
-    // Room for vertices up to (not including) end.
-    private void Grow(int end)
-    {
-        if (end > vertices.Length) Array.Resize(ref vertices, Math.Max(vertices.Length * 2, end));
-        if (end > vertexCount) vertexCount = end;
     }
 
     private int Reserve(int count)

@@ -6,7 +6,8 @@ namespace BeautyDuel.Platform.Tests.Rendering;
 
 /// <summary>
 /// A backdrop drawn around an opaque panel's middle: what is left covers exactly the backdrop less
-/// the hole, and no vertex lies inside another triangle's edge (see <see cref="TJunctions"/>).
+/// the hole, and no vertex lies inside another triangle's edge (a T-junction, where a GPU
+/// rasteriser that snaps vertices may leave a pixel out and show the window's clear colour).
 /// </summary>
 public class DrawAroundTests
 {
@@ -47,8 +48,25 @@ public class DrawAroundTests
             area += Math.Abs(Cross(v[i + 1].Position - v[i].Position, v[i + 2].Position - v[i].Position)) / 2;
         var hole = new Rect(Math.Max(0, x0), y0, x1 - Math.Max(0, x0), y1 - y0);
         Assert.Equal(W * H - hole.width * hole.height, area, 1);
-        Assert.Null(TJunctions.Find(v));
+        for (int i = 0; i + 2 < v.Length; i += 3)
+            for (int e = 0; e < 3; e++)
+            {
+                var a = v[i + e].Position;
+                var b = v[i + (e + 1) % 3].Position;
+                foreach (var p in v)
+                    Assert.False(InsideEdge(p.Position, a, b), $"{panel}: {p.Position} lies inside the edge {a}–{b}");
+            }
     }
 
     private static double Cross(Vector2 u, Vector2 w) => (double)u.X * w.Y - (double)u.Y * w.X;
+
+    // Strictly between the ends of a segment and on it, to well under a thousandth of a pixel.
+    private static bool InsideEdge(Vector2 p, Vector2 a, Vector2 b)
+    {
+        var ab = b - a;
+        double length = ab.Length();
+        if (length < 1e-3 || Vector2.Distance(p, a) < 1e-3 || Vector2.Distance(p, b) < 1e-3) return false;
+        double t = Vector2.Dot(p - a, ab) / (length * length);
+        return t > 0 && t < 1 && Math.Abs(Cross(ab, p - a)) / length < 1e-4;
+    }
 }
