@@ -36,13 +36,8 @@ public sealed class DimFoldWindowTests : IDisposable
     [XvfbFact]
     public void The_folded_dim_shows_what_drawing_the_dim_showed()
     {
-        using var display = DisplayScope.Start(640, 480);
-        using var run = new HeadlessRunner();
-        using var window = RaylibBackend.TryOpen(new RaylibWindowOptions { Width = 320, Height = 180, Vsync = false }, out var why);
-        Assert.True(window != null, why);
-        window.PublishScreenSize(run.Engine);
-        var screen = run.Engine.Service<ScreenInfo>();
-        int w = screen.Width, h = screen.Height;
+        using var rig = SmallWindow.Open();
+        var (run, window, w, h) = (rig.Run, rig.Window, rig.Width, rig.Height);
         var room = WindowArt.Painted(16, 9, (x, y) => Color.FromBytes((byte)(x * 15), (byte)(y * 25), 160, 255));
         var girl = WindowArt.Painted(32, 32, (x, y) => Color.FromBytes(250, (byte)(x * 8), (byte)(y * 8), (byte)(60 + x * 6)));
         var panel = WindowArt.Painted(24, 16, (x, y) => Color.FromBytes(255, 240, (byte)(y * 15), 255));

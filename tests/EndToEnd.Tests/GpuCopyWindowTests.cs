@@ -36,13 +36,8 @@ public sealed class GpuCopyWindowTests : IDisposable
     [XvfbFact]
     public void Art_left_undrawn_is_freed_and_uploaded_again_the_same_when_drawn()
     {
-        using var display = DisplayScope.Start(640, 480);
-        using var run = new HeadlessRunner();
-        using var window = RaylibBackend.TryOpen(new RaylibWindowOptions { Width = 320, Height = 180, Vsync = false }, out var why);
-        Assert.True(window != null, why);
-        window.PublishScreenSize(run.Engine);
-        var screen = run.Engine.Service<ScreenInfo>();
-        int w = screen.Width, h = screen.Height;
+        using var rig = SmallWindow.Open();
+        var (run, window, w, h) = (rig.Run, rig.Window, rig.Width, rig.Height);
         var kept = Art(40, 30, (x, y) => Color.FromBytes((byte)(x * 6), (byte)(y * 8), 200, 255));
         var sometimes = Art(48, 32, (x, y) => Color.FromBytes(240, (byte)(x * 5), (byte)(y * 7), (byte)(90 + x * 3)));
         var list = new DrawList();

@@ -40,14 +40,9 @@ public sealed class RedrawChangesWindowTests
     [XvfbFact]
     public void Each_frame_redrawn_where_it_changed_equals_the_frame_drawn_whole()
     {
-        using var display = DisplayScope.Start(640, 480);
-        using var run = new HeadlessRunner();
-        using var window = RaylibBackend.TryOpen(new RaylibWindowOptions { Width = 320, Height = 180, Vsync = false }, out var why);
-        Assert.True(window != null, why);
+        using var rig = SmallWindow.Open();
+        var (run, window, w, h) = (rig.Run, rig.Window, rig.Width, rig.Height);
         Assert.True(window.RedrawChangesOnly, "the software GL keeps the back buffer across swaps");
-        window.PublishScreenSize(run.Engine);
-        var screen = run.Engine.Service<ScreenInfo>();
-        int w = screen.Width, h = screen.Height;
         var room = WindowArt.Painted(64, 36, (x, y) => Color.FromBytes((byte)(x * 4), 120, (byte)(y * 7), 255));
         var cover = WindowArt.Painted(30, 40, (x, y) => Color.FromBytes(240, (byte)(y * 6), 40, 255));
         var sprite = WindowArt.Painted(24, 24, (x, y) => Color.FromBytes(30, (byte)(x * 10), 220, (byte)(60 + x * 8)));
