@@ -1,0 +1,46 @@
+namespace BeautyDuel.Platform.Rendering;
+
+/// <summary>How often one draw source of one scene differed from the frame before, and how.</summary>
+public sealed class DrawChangeTally
+{
+    private readonly List<float> moves = new();
+
+    public DrawChangeTally(string source, string texture)
+    {
+        Source = source;
+        Texture = texture;
+    }
+
+    /// <summary>Path of the node that drew it.</summary>
+    public string Source { get; }
+
+    /// <summary>Texture name (or the text) it drew when first seen.</summary>
+    public string Texture { get; }
+
+    /// <summary>Frames in which it differed from the frame before.</summary>
+    public int Frames { get; private set; }
+
+    /// <summary>Frames counted per kind of difference (moved, tint, texture, repaint, text, clip, added, removed).</summary>
+    public SortedDictionary<string, int> Kinds { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>Farthest any vertex went in a frame in which it moved, window pixels.</summary>
+    public IReadOnlyList<float> Moves => moves;
+
+    internal void Count(string kind, float moved)
+    {
+        Frames++;
+        Kinds[kind] = Kinds.TryGetValue(kind, out int n) ? n + 1 : 1;
+        if (kind == DrawChanges.Moved) moves.Add(moved);
+    }
+
+    /// <summary>The median of <see cref="Moves"/> (0 when it never moved).</summary>
+    public float MedianMove()
+    {
+        if (moves.Count == 0) return 0f;
+        var sorted = moves.ToArray();
+        Array.Sort(sorted);
+        return sorted[sorted.Length / 2];
+    }
+
+    public float MaxMove() => moves.Count == 0 ? 0f : moves.Max();
+}
