@@ -4,6 +4,9 @@ namespace BeautyDuel.Platform.Rendering;
 public sealed class DrawChangeTally
 {
     private readonly List<float> moves = new();
+    private readonly HashSet<string> kindsThisFrame = new(StringComparer.Ordinal);
+    private int lastFrame = -1;
+    private bool movedThisFrame;
 
     public DrawChangeTally(string source, string texture)
     {
@@ -26,11 +29,21 @@ public sealed class DrawChangeTally
     /// <summary>Farthest any vertex went in a frame in which it moved, window pixels.</summary>
     public IReadOnlyList<float> Moves => moves;
 
-    internal void Count(string kind, float moved)
+    /// <summary>Counts one difference of frame <paramref name="frame"/>; a source with several commands counts once a frame.</summary>
+    internal void Count(string kind, float moved, int frame)
     {
-        Frames++;
-        Kinds[kind] = Kinds.TryGetValue(kind, out int n) ? n + 1 : 1;
-        if (kind == DrawChanges.Moved) moves.Add(moved);
+        if (frame != lastFrame)
+        {
+            Frames++;
+            lastFrame = frame;
+            kindsThisFrame.Clear();
+            movedThisFrame = false;
+        }
+        if (kindsThisFrame.Add(kind)) Kinds[kind] = Kinds.TryGetValue(kind, out int n) ? n + 1 : 1;
+        if (kind != DrawChanges.Moved) return;
+        if (movedThisFrame) moves[^1] = MathF.Max(moves[^1], moved);
+        else moves.Add(moved);
+        movedThisFrame = true;
     }
 
     /// <summary>The median of <see cref="Moves"/> (0 when it never moved).</summary>

@@ -25,6 +25,7 @@ public sealed class DrawChanges
     private readonly Dictionary<object, int> occurrences = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<object, string> paths = new(ReferenceEqualityComparer.Instance);
     private string? lastScene;
+    private readonly List<string> kinds = new();
 
     private sealed class SceneChanges
     {
@@ -67,19 +68,20 @@ public sealed class DrawChanges
             bool any = false;
             foreach (var (key, seen) in now)
             {
-                string? kind;
                 float moved = 0;
-                if (!last.TryGetValue(key, out var before)) kind = Added;
-                else kind = Difference(seen, before, out moved);
-                if (kind == null) continue;
+                kinds.Clear();
+                if (!last.TryGetValue(key, out var before)) kinds.Add(Added);
+                else Differences(seen, before, kinds, out moved);
+                if (kinds.Count == 0) continue;
                 any = true;
-                Tally(sc, seen).Count(kind, moved);
+                var tally = Tally(sc, seen);
+                foreach (var kind in kinds) tally.Count(kind, moved, sc.Frames);
             }
             foreach (var (key, before) in last)
                 if (!now.ContainsKey(key))
                 {
                     any = true;
-                    Tally(sc, before).Count(Removed, 0);
+                    Tally(sc, before).Count(Removed, 0, sc.Frames);
                 }
             if (any) sc.Changed++;
         }
@@ -87,19 +89,31 @@ public sealed class DrawChanges
         (last, now) = (now, last);
     }
 
-    /// <summary>The kind of difference, or null when the command draws exactly what it drew.</summary>
-    private static string? Difference(in Seen a, in Seen b, out float moved)
+    /// <summary>Every kind of difference between the two (none when the command draws exactly what it drew).</summary>
+    private static void Differences(in Seen a, in Seen b, List<string> kinds, out float moved)
     {
         moved = 0;
-        if (!ReferenceEquals(a.Texture, b.Texture)) return Swapped;
-        if (a.Version != b.Version) return Repainted;
-        if (!Equals(a.Text, b.Text)) return Retext;
-        if (a.Tint != b.Tint) return Tint;
-        if (a.Clip != b.Clip) return Clipped;
-        if (a.Positions.Length != b.Positions.Length) return Moved;
-        if (MemoryMarshal.AsBytes(a.Positions.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(b.Positions.AsSpan()))) return null;
-        for (int i = 0; i < a.Positions.Length; i++) moved = MathF.Max(moved, Vector2.Distance(a.Positions[i], b.Positions[i]));
-        return Moved;
+        if (!ReferenceEquals(a.Texture, b.Texture)) kinds.Add(Swapped);
+        else if (a.Version != b.Version) kinds.Add(Repainted);
+        if (a.Tint != b.Tint) kinds.Add(Tint);
+        if (a.Clip != b.Clip) kinds.Add(Clipped);
+        if (!Equals(a.Text, b.Text))
+        {
+            // A text whose box only moved is a move.
+            if (a.Text is not { } t || b.Text is not { } u || t with { Box = u.Box } != u) kinds.Add(Retext);
+            else if (t.Box.width == u.Box.width && t.Box.height == u.Box.height)
+            {
+                moved = Vector2.Distance(new Vector2(t.Box.x, t.Box.y), new Vector2(u.Box.x, u.Box.y));
+                kinds.Add(Moved);
+            }
+            else kinds.Add(Retext);
+        }
+        if (a.Positions.Length != b.Positions.Length) kinds.Add(Moved);
+        else if (!MemoryMarshal.AsBytes(a.Positions.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(b.Positions.AsSpan())))
+        {
+            for (int i = 0; i < a.Positions.Length; i++) moved = MathF.Max(moved, Vector2.Distance(a.Positions[i], b.Positions[i]));
+            kinds.Add(Moved);
+        }
     }
 
     private static DrawChangeTally Tally(SceneChanges sc, in Seen seen)

@@ -89,6 +89,28 @@ public class DrawChangesTests
     }
 
     [Fact]
+    public void A_source_with_several_changed_commands_counts_once_a_frame_with_its_farthest_move()
+    {
+        var changes = new DrawChanges();
+        foreach (float x in new[] { 0f, 0.5f, 2f })
+        {
+            var list = new DrawList();
+            Quad(list, Art, 200 + x, 10, 220 + x, 30, Color.white, Pair);
+            Quad(list, Art, 230 + 2 * x, 10, 250 + 2 * x, 30, new Color(1, 1, 1, 1 - x / 4), Pair);
+            list.AddText(new TextRun("名字", new Rect(10 + x, 170, 80, 20), 16, Color.white), Label);
+            list.Finish(W, H);
+            changes.Observe(list, "Room");
+        }
+        var bySource = changes.Sources("Room").ToDictionary(t => t.Source);
+        var pair = bySource["Root/Pair"];
+        Assert.Equal(2, pair.Frames);
+        Assert.Equal(new[] { 1f, 3f }, pair.Moves);
+        Assert.Equal(new[] { (DrawChanges.Moved, 2), (DrawChanges.Tint, 2) }, pair.Kinds.Select(k => (k.Key, k.Value)));
+        // A text whose box only moved is a move, not a new text.
+        Assert.Equal(new[] { 0.5f, 1.5f }, bySource["Root/Label"].Moves);
+    }
+
+    [Fact]
     public void The_first_frame_of_a_scene_is_not_compared_with_the_last_scene()
     {
         var changes = new DrawChanges();
