@@ -5,12 +5,13 @@ public sealed class AnimatorState
 {
     private readonly List<AnimatorTransition> transitions = new();
 
-    internal AnimatorState(string name, int layer, AnimationClip? clip, float speed)
+    internal AnimatorState(string name, int layer, AnimationClip? clip, float speed, float poseStep = 0f)
     {
         Name = name;
         Layer = layer;
         Clip = clip;
         Speed = speed;
+        PoseStep = float.IsFinite(poseStep) && poseStep > 0f ? poseStep : 0f;
     }
 
     public string Name { get; }
@@ -20,6 +21,15 @@ public sealed class AnimatorState
     public AnimationClip? Clip { get; }
 
     public float Speed { get; }
+
+    /// <summary>
+    /// Seconds between poses (0: a pose every frame). A stepped state's time, events and
+    /// transitions run exactly; only the pose is sampled, at the state's exact time, on the frames
+    /// where the clock (game time, or real time in unscaled mode) crosses a multiple of the step, so
+    /// every animator stepped alike changes on the same frames. Entering the state poses at once, and
+    /// so does every frame longer than <see cref="Animator.SteppedFrameShare"/> of the step.
+    /// </summary>
+    public float PoseStep { get; }
 
     /// <summary>Seconds; an empty state lasts one second, which only exit times notice.</summary>
     public float Length => Clip == null ? 1f : Clip.length;

@@ -47,12 +47,15 @@ public sealed class DrawChangeTally
     }
 
     /// <summary>The median of <see cref="Moves"/> (0 when it never moved).</summary>
-    public float MedianMove()
+    public float MedianMove() => MoveAt(0.5);
+
+    /// <summary>The move below which <paramref name="share"/> of <see cref="Moves"/> lie (0 when it never moved).</summary>
+    public float MoveAt(double share)
     {
         if (moves.Count == 0) return 0f;
         var sorted = moves.ToArray();
         Array.Sort(sorted);
-        return sorted[sorted.Length / 2];
+        return sorted[Math.Clamp((int)(share * sorted.Length), 0, sorted.Length - 1)];
     }
 
     public float MaxMove() => moves.Count == 0 ? 0f : moves.Max();

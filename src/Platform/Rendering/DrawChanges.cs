@@ -132,7 +132,7 @@ public sealed class DrawChanges
         scenes.TryGetValue(scene, out var sc) ? sc.Tallies.Values.OrderByDescending(t => t.Frames).ThenBy(t => t.Source, StringComparer.Ordinal).ToList() : [];
 
     /// <summary>One table per scene visited, in order: every source that changed, most often first.</summary>
-    public string Report(int perScene = 40)
+    public string Report(int perScene = 60)
     {
         var c = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
@@ -141,12 +141,12 @@ public sealed class DrawChanges
             var (frames, changed) = Totals(scene);
             sb.AppendLine(c, $"## {scene}: {frames} frames, {changed} with a change");
             sb.AppendLine();
-            sb.AppendLine("| source | picture | frames | share | kinds | median px | max px |");
-            sb.AppendLine("|---|---|---|---|---|---|---|");
+            sb.AppendLine("| source | picture | frames | share | kinds | median px | p90 px | max px |");
+            sb.AppendLine("|---|---|---|---|---|---|---|---|");
             foreach (var t in Sources(scene).Take(perScene))
             {
                 string kinds = string.Join(" ", t.Kinds.Select(k => $"{k.Key} {k.Value}"));
-                sb.AppendLine(c, $"| {t.Source} | {t.Texture.Replace('|', '/').Replace('\n', ' ')} | {t.Frames} | {t.Frames / (double)Math.Max(1, frames - 1):0.00} | {kinds} | {t.MedianMove():0.00} | {t.MaxMove():0.00} |");
+                sb.AppendLine(c, $"| {t.Source} | {t.Texture.Replace('|', '/').Replace('\n', ' ')} | {t.Frames} | {t.Frames / (double)Math.Max(1, frames - 1):0.00} | {kinds} | {t.MedianMove():0.00} | {t.MoveAt(0.9):0.00} | {t.MaxMove():0.00} |");
             }
             sb.AppendLine();
         }
