@@ -11,8 +11,13 @@ public sealed class AnimatorState
         Layer = layer;
         Clip = clip;
         Speed = speed;
-        PoseStep = float.IsFinite(poseStep) && poseStep > 0f ? poseStep : 0f;
+        ownStep = Usable(poseStep);
     }
+
+    private readonly float ownStep;
+
+    /// <summary>One refresh of a 60 Hz display: motion posed this often changes no more per shown frame than it does there.</summary>
+    public const float RefreshStep = 1f / 60f;
 
     public string Name { get; }
 
@@ -28,8 +33,11 @@ public sealed class AnimatorState
     /// where the clock (game time, or real time in unscaled mode) crosses a multiple of the step, so
     /// every animator stepped alike changes on the same frames. Entering the state poses at once, and
     /// so does every frame longer than <see cref="Animator.SteppedFrameShare"/> of the step.
+    /// The state's own step, else its clip's <see cref="AnimationClip.poseStep"/>.
     /// </summary>
-    public float PoseStep { get; }
+    public float PoseStep => ownStep > 0f ? ownStep : Usable(Clip?.poseStep ?? 0f);
+
+    private static float Usable(float step) => float.IsFinite(step) && step > 0f ? step : 0f;
 
     /// <summary>Seconds; an empty state lasts one second, which only exit times notice.</summary>
     public float Length => Clip == null ? 1f : Clip.length;

@@ -173,6 +173,35 @@ public class AnimatorPoseStepTests
         Assert.InRange(changes, 9, 11);
     }
 
+    public static TheoryData<float, float, float> Steps => new()
+    {
+        { 0f, 0.1f, 0.1f },
+        { 0.05f, 0.1f, 0.05f },
+        { 0f, 0f, 0f },
+        { float.NaN, -1f, 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Steps))]
+    public void A_clip_s_step_serves_the_states_that_play_it_unless_a_state_has_its_own(float stateStep, float clipStep, float used)
+    {
+        var clip = Slide();
+        clip.poseStep = clipStep;
+        var state = new AnimatorControllerBuilder("Test").Layer("Base").State("Slide", clip, poseStep: stateStep).Build().FindState("Slide")!;
+        Assert.Equal(used, state.PoseStep);
+        using var run = Runner(1.0 / 240);
+        var girl = new Girl("Girl", new AnimatorControllerBuilder("Test").Layer("Base").State("Slide", clip, poseStep: stateStep).Build());
+        run.Step(2);
+        var poses = new HashSet<float>();
+        for (int i = 0; i < 48; i++)
+        {
+            run.Step();
+            poses.Add(girl.X);
+        }
+        // 48 frames of 1/240 s: one pose per frame unstepped, else one per step crossed.
+        Assert.InRange(poses.Count, used == 0f ? 48 : (int)(0.2f / used), used == 0f ? 48 : (int)(0.2f / used) + 1);
+    }
+
     [Fact]
     public void Advancing_by_hand_poses_exactly()
     {

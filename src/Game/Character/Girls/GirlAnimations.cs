@@ -18,10 +18,11 @@ public static class GirlAnimations
     private const string Eyes = Head + "/FaceSprites/EyesHolder";
 
     /// <summary>
-    /// The slow loops pose on a shared step: their edges move well under a pixel per step even with
-    /// the face filling the salon, so they look as smooth, and the frames between draw nothing new.
+    /// The slow loops pose once per 60 Hz refresh on a shared clock: with the face filling the
+    /// salon an edge moves about 0.6 px (at most 1.2) per step at 1080p, what an exact pose moves
+    /// per shown frame on such a display, and faster frames in between draw nothing new.
     /// </summary>
-    public const float IdleStep = 1f / 60f;
+    public const float IdleStep = AnimatorState.RefreshStep;
 
     /// <summary>One controller serves every girl: clips find the nodes by path on each animator.</summary>
     public static AnimatorController Controller { get; } = Build();
