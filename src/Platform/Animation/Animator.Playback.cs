@@ -4,9 +4,6 @@ namespace BeautyDuel.Platform.Animation;
 
 public sealed partial class Animator
 {
-    /// <summary>Frames shorter than this share of a state's pose step are stepped; longer ones pose exactly.</summary>
-    public const float SteppedFrameShare = 0.75f;
-
     // A frame never fires more cycles of a looping clip than this (a tiny clip after a long stall).
     private const int MaxCyclesPerStep = 256;
 
@@ -178,14 +175,10 @@ public sealed partial class Animator
         }
     }
 
-    // A stepped state keeps its last pose until the clock enters the next step (or the state is
-    // entered again). Frames nearly a step long pose exactly: stepping them would only repeat a
-    // pose now and then where the frame and step boundaries jitter past each other.
+    // A stepped state keeps its last pose until the clock enters the next step (or the state is entered again).
     private static float PoseTime(AnimatorLayerPlayback lp, AnimationClip clip, double? clock, float frame)
     {
-        float step = lp.State!.PoseStep;
-        bool stepped = step > 0f && clock != null && frame < SteppedFrameShare * step;
-        long tick = stepped ? (long)Math.Floor(clock!.Value / step) : long.MinValue;
+        long tick = clock is { } c ? PoseClock.Tick(c, frame, lp.State!.PoseStep) ?? long.MinValue : long.MinValue;
         if (tick != long.MinValue && tick == lp.PosedTick && lp.Version == lp.PosedVersion) return lp.PosedTime;
         lp.PosedTime = SampleTime(clip, lp.Time);
         lp.PosedTick = tick;

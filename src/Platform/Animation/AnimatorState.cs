@@ -32,7 +32,7 @@ public sealed class AnimatorState
     /// transitions run exactly; only the pose is sampled, at the state's exact time, on the frames
     /// where the clock (game time, or real time in unscaled mode) crosses a multiple of the step, so
     /// every animator stepped alike changes on the same frames. Entering the state poses at once, and
-    /// so does every frame longer than <see cref="Animator.SteppedFrameShare"/> of the step.
+    /// so does every frame longer than <see cref="PoseClock.SteppedFrameShare"/> of the step.
     /// The state's own step, else its clip's <see cref="AnimationClip.poseStep"/>.
     /// </summary>
     public float PoseStep => ownStep > 0f ? ownStep : Usable(Clip?.poseStep ?? 0f);
