@@ -36,7 +36,7 @@ public sealed partial class Animator
         }
         if (IsDestroyed || Node.IsDestroyed) return;
         if (rt.NeedsBinding) rt.Bind(Node);
-        ApplyPose(rt, clock, seconds);
+        ApplyPose(rt, clock);
     }
 
     /// <summary>Fires the events between the cursor and the layer's time; false when a handler disabled or destroyed this animator.</summary>
@@ -132,7 +132,7 @@ public sealed partial class Animator
         return true;
     }
 
-    private void ApplyPose(AnimatorRuntime rt, double? clock, float frame)
+    private void ApplyPose(AnimatorRuntime rt, double? clock)
     {
         var bindings = rt.Bindings;
         var keys = rt.Controller.Bindings;
@@ -144,7 +144,7 @@ public sealed partial class Animator
             if (clip == null) continue;
             float weight = i == 0 ? 1f : lp.Weight;
             if (weight <= 0f) continue;
-            float time = PoseTime(lp, clip, clock, frame);
+            float time = PoseTime(lp, clip, clock);
             var map = rt.Controller.BindingsOf(lp.State!);
             for (int c = 0; c < map.Length; c++)
             {
@@ -176,9 +176,9 @@ public sealed partial class Animator
     }
 
     // A stepped state keeps its last pose until the clock enters the next step (or the state is entered again).
-    private static float PoseTime(AnimatorLayerPlayback lp, AnimationClip clip, double? clock, float frame)
+    private static float PoseTime(AnimatorLayerPlayback lp, AnimationClip clip, double? clock)
     {
-        long tick = clock is { } c ? PoseClock.Tick(c, frame, lp.State!.PoseStep) ?? long.MinValue : long.MinValue;
+        long tick = clock is { } c ? PoseClock.Tick(c, lp.State!.PoseStep) ?? long.MinValue : long.MinValue;
         if (tick != long.MinValue && tick == lp.PosedTick && lp.Version == lp.PosedVersion) return lp.PosedTime;
         lp.PosedTime = SampleTime(clip, lp.Time);
         lp.PosedTick = tick;

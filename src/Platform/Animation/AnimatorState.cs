@@ -31,8 +31,8 @@ public sealed class AnimatorState
     /// Seconds between poses (0: a pose every frame). A stepped state's time, events and
     /// transitions run exactly; only the pose is sampled, at the state's exact time, on the frames
     /// where the clock (game time, or real time in unscaled mode) crosses a multiple of the step, so
-    /// every animator stepped alike changes on the same frames. Entering the state poses at once, and
-    /// so does every frame longer than <see cref="PoseClock.SteppedFrameShare"/> of the step.
+    /// every animator stepped alike changes on the same frames (see <see cref="PoseClock"/>).
+    /// Entering the state poses at once.
     /// The state's own step, else its clip's <see cref="AnimationClip.poseStep"/>.
     /// </summary>
     public float PoseStep => ownStep > 0f ? ownStep : Usable(Clip?.poseStep ?? 0f);

@@ -47,6 +47,9 @@ public class AnimatorPoseStepTests
         { 1.0 / 200, 1f / 30 },
         { 1.0 / 144, 1f / 60 },
         { 1.0 / 100, 1f / 30 },
+        // Frames as long as the step: a new pose nearly every frame.
+        { 1.0 / 60, 1f / 60 },
+        { 1.0 / 45, 1f / 60 },
     };
 
     [Theory]
@@ -73,23 +76,9 @@ public class AnimatorPoseStepTests
             }
             else Assert.Equal(x, stepped.X);
         }
-        // The step's rate, not the frame rate.
-        Assert.InRange(changes, (int)(frames * frame / step) - 1, (int)(frames * frame / step) + 1);
-    }
-
-    [Fact]
-    public void Frames_nearly_a_step_long_pose_exactly_every_frame()
-    {
-        using var run = Runner(1.0 / 60);
-        var stepped = new Girl("Stepped", OneState(1f / 60));
-        var exact = new Girl("Exact", OneState(0f));
-        for (int i = 0; i < 30; i++)
-        {
-            float x = stepped.X;
-            run.Step();
-            Assert.Equal(exact.X, stepped.X, 4);
-            if (i > 0) Assert.NotEqual(x, stepped.X);
-        }
+        // The step's rate, not the frame rate (at most every frame).
+        int expected = (int)Math.Min(frames, frames * frame / step);
+        Assert.InRange(changes, expected - 1, expected + 1);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed partial class ParticleSystem
     internal void Step(float dt, double clock)
     {
         if (dt < 0f) return;
-        var tick = Animation.PoseClock.Tick(clock, dt, simulationStep);
+        var tick = Animation.PoseClock.Tick(clock, simulationStep);
         unsimulated += dt;
         if (tick != null && tick == simulatedTick) return;
         simulatedTick = tick;

@@ -56,7 +56,7 @@ public class ParticleStepTests
     }
 
     [Fact]
-    public void Frames_nearly_a_step_long_simulate_every_frame()
+    public void Frames_as_long_as_the_step_simulate_every_frame()
     {
         using var f = Drifting(1f / 60);
         f.Run.Step(3);
