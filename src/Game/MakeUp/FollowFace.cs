@@ -8,8 +8,8 @@ namespace BeautyDuel.Game.MakeUp;
 /// Keeps the make-up targets on the girl's face while she sways: each frame, after the animators
 /// posed her, the node takes the world place, turn and scale of the girl's eyes holder, so the
 /// paint surfaces and lip zones laid out in that frame stay over her lids, cheeks and lips in the
-/// very frame that is drawn (a step earlier they trailed her by a frame, and moved a frame after
-/// each of her poses, so every pose cost two changed frames).
+/// very frame that is drawn. Following before the animators ran would trail her by a frame and
+/// move the targets on the frame after each pose too: two changed frames per pose instead of one.
 /// </summary>
 public sealed class FollowFace : Component
 {
