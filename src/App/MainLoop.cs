@@ -16,6 +16,7 @@ public sealed class MainLoop
     private readonly ScreenshotTaker? screenshots;
     private readonly List<Func<Engine, bool>> afterFrame = new();
     private readonly List<Action<Engine>> beforeTick = new();
+    private readonly DrawChangeFile? changes = DrawChangeFile.FromEnvironment();
     private bool firstFrameLogged;
 
     public MainLoop(Engine engine, IBackend backend, ScreenshotTaker? screenshots)
@@ -59,6 +60,7 @@ public sealed class MainLoop
             else EndFrameLate(late);
             if (!firstFrameLogged) LogFirstFrame();
             screenshots?.AfterFrame(engine, backend);
+            changes?.AfterFrame(engine);
             bool go = true;
             foreach (var step in afterFrame) go &= step(engine);
             if (!go) { EndReason = "script ended"; break; }
@@ -66,6 +68,7 @@ public sealed class MainLoop
         late?.PresentWaiting();
         engine.SendApplicationQuit();
         screenshots?.TakeExit(engine, backend);
+        changes?.Write();
     }
 
     // The frame before this one is shown now, after this frame's tick ran beside its rasterising;

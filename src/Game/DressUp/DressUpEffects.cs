@@ -1,5 +1,6 @@
 using System.Numerics;
 using BeautyDuel.Game.Kit;
+using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering.Particles;
@@ -58,6 +59,8 @@ public static class DressUpEffects
         ps.colorOverLifetime = Gradient.Of(new Color(1, 1, 1, 0), new Color(1, 1, 1, 1), new Color(1, 1, 1, 1), new Color(1, 1, 1, 0));
         ps.sprite = sprite;
         ps.sortingLayerName = Layer;
+        // Slow drifts and fades: simulated per refresh, so the frames between draw nothing new.
+        ps.simulationStep = AnimatorState.RefreshStep;
         return ps;
     }
 }

@@ -27,6 +27,9 @@ public sealed class AnimationClip
 
     public bool isLooping { get; set; }
 
+    /// <summary>Seconds between poses for the states that play it (0: every frame); see <see cref="AnimatorState.PoseStep"/>.</summary>
+    public float poseStep { get; set; }
+
     public IReadOnlyList<ClipCurve> Curves => curves;
 
     /// <summary>In time order.</summary>

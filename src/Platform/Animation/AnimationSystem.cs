@@ -36,7 +36,8 @@ public sealed class AnimationSystem : IFrameSystem
             var a = pass[i];
             pass[i] = null!;
             if (!a.IsActiveAndEnabled) continue;
-            a.Advance(a.updateMode == AnimatorUpdateMode.UnscaledTime ? unscaled : scaled);
+            bool real = a.updateMode == AnimatorUpdateMode.UnscaledTime;
+            a.Advance(real ? unscaled : scaled, real ? engine.Clock.RealTime : engine.Clock.GameTime);
         }
     }
 }

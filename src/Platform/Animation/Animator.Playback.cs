@@ -10,9 +10,13 @@ public sealed partial class Animator
     /// <summary>
     /// Advances every layer by <paramref name="seconds"/> × <see cref="speed"/>: fires the events
     /// crossed, takes at most one transition per layer, then writes the pose. The animation system
-    /// calls it once per frame; tests and tools may call it directly.
+    /// calls it once per frame; tests and tools may call it directly, and then every state is
+    /// posed exactly (there is no clock to step on).
     /// </summary>
-    public void Advance(float seconds)
+    public void Advance(float seconds) => Advance(seconds, null);
+
+    /// <summary>As <see cref="Advance(float)"/>, with the clock stepped states pose on (seconds).</summary>
+    internal void Advance(float seconds, double? clock)
     {
         var rt = runtime;
         if (rt == null || Node == null || Node.IsDestroyed) return;
@@ -32,7 +36,7 @@ public sealed partial class Animator
         }
         if (IsDestroyed || Node.IsDestroyed) return;
         if (rt.NeedsBinding) rt.Bind(Node);
-        ApplyPose(rt);
+        ApplyPose(rt, clock);
     }
 
     /// <summary>Fires the events between the cursor and the layer's time; false when a handler disabled or destroyed this animator.</summary>
@@ -128,7 +132,7 @@ public sealed partial class Animator
         return true;
     }
 
-    private void ApplyPose(AnimatorRuntime rt)
+    private void ApplyPose(AnimatorRuntime rt, double? clock)
     {
         var bindings = rt.Bindings;
         var keys = rt.Controller.Bindings;
@@ -140,7 +144,7 @@ public sealed partial class Animator
             if (clip == null) continue;
             float weight = i == 0 ? 1f : lp.Weight;
             if (weight <= 0f) continue;
-            float time = SampleTime(clip, lp.Time);
+            float time = PoseTime(lp, clip, clock);
             var map = rt.Controller.BindingsOf(lp.State!);
             for (int c = 0; c < map.Length; c++)
             {
@@ -169,6 +173,17 @@ public sealed partial class Animator
                 b.Write(keys[i].Property, b.DefaultValue);
             b.AnimatedLastFrame = b.AnimatedThisFrame;
         }
+    }
+
+    // A stepped state keeps its last pose until the clock enters the next step (or the state is entered again).
+    private static float PoseTime(AnimatorLayerPlayback lp, AnimationClip clip, double? clock)
+    {
+        long tick = clock is { } c ? PoseClock.Tick(c, lp.State!.PoseStep) ?? long.MinValue : long.MinValue;
+        if (tick != long.MinValue && tick == lp.PosedTick && lp.Version == lp.PosedVersion) return lp.PosedTime;
+        lp.PosedTime = SampleTime(clip, lp.Time);
+        lp.PosedTick = tick;
+        lp.PosedVersion = lp.Version;
+        return lp.PosedTime;
     }
 
     private static float SampleTime(AnimationClip clip, double time)

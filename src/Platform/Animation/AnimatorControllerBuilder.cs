@@ -48,12 +48,16 @@ public sealed class AnimatorControllerBuilder
         return this;
     }
 
-    /// <summary>A state of the current layer; without a clip it animates nothing.</summary>
-    public AnimatorControllerBuilder State(string stateName, AnimationClip? clip = null, float speed = 1f)
+    /// <summary>
+    /// A state of the current layer; without a clip it animates nothing. A slow loop may take a
+    /// <paramref name="poseStep"/> in seconds (see <see cref="AnimatorState.PoseStep"/>): its pose
+    /// then changes only on the shared steps, and frames between them draw nothing new.
+    /// </summary>
+    public AnimatorControllerBuilder State(string stateName, AnimationClip? clip = null, float speed = 1f, float poseStep = 0f)
     {
         var layer = CurrentLayer();
         if (layer.FindState(stateName) != null) throw new InvalidOperationException($"Layer {layer.Name} of {name} already has a state {stateName}");
-        layer.AddState(new AnimatorState(stateName, layer.Index, clip, speed));
+        layer.AddState(new AnimatorState(stateName, layer.Index, clip, speed, poseStep));
         return this;
     }
 

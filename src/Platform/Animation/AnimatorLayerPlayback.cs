@@ -35,5 +35,12 @@ internal sealed class AnimatorLayerPlayback
         return length > 0f ? (float)(time / length) : 1f;
     }
 
+    /// <summary>Clip time of the pose last written, the clock step it was written in, and the state entry it belongs to.</summary>
+    public float PosedTime;
+
+    public long PosedTick = long.MinValue;
+
+    public int PosedVersion = -1;
+
     public AnimatorLayerPlayback Copy() => (AnimatorLayerPlayback)MemberwiseClone();
 }

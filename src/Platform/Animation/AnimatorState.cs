@@ -5,13 +5,19 @@ public sealed class AnimatorState
 {
     private readonly List<AnimatorTransition> transitions = new();
 
-    internal AnimatorState(string name, int layer, AnimationClip? clip, float speed)
+    internal AnimatorState(string name, int layer, AnimationClip? clip, float speed, float poseStep = 0f)
     {
         Name = name;
         Layer = layer;
         Clip = clip;
         Speed = speed;
+        ownStep = Usable(poseStep);
     }
+
+    private readonly float ownStep;
+
+    /// <summary>One refresh of a 60 Hz display: motion posed this often changes no more per shown frame than it does there.</summary>
+    public const float RefreshStep = 1f / 60f;
 
     public string Name { get; }
 
@@ -20,6 +26,18 @@ public sealed class AnimatorState
     public AnimationClip? Clip { get; }
 
     public float Speed { get; }
+
+    /// <summary>
+    /// Seconds between poses (0: a pose every frame). A stepped state's time, events and
+    /// transitions run exactly; only the pose is sampled, at the state's exact time, on the frames
+    /// where the clock (game time, or real time in unscaled mode) crosses a multiple of the step, so
+    /// every animator stepped alike changes on the same frames (see <see cref="PoseClock"/>).
+    /// Entering the state poses at once.
+    /// The state's own step, else its clip's <see cref="AnimationClip.poseStep"/>.
+    /// </summary>
+    public float PoseStep => ownStep > 0f ? ownStep : Usable(Clip?.poseStep ?? 0f);
+
+    private static float Usable(float step) => float.IsFinite(step) && step > 0f ? step : 0f;
 
     /// <summary>Seconds; an empty state lasts one second, which only exit times notice.</summary>
     public float Length => Clip == null ? 1f : Clip.length;

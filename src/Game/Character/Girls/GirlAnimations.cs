@@ -17,20 +17,27 @@ public static class GirlAnimations
     private const string ArmR = Spine3 + "/B_Lung_R/B_ArmUpper_R";
     private const string Eyes = Head + "/FaceSprites/EyesHolder";
 
+    /// <summary>
+    /// The slow loops pose once per 60 Hz refresh on a shared clock: with the face filling the
+    /// salon an edge moves about 0.6 px (at most 1.2) per step at 1080p, what an exact pose moves
+    /// per shown frame on such a display, and faster frames in between draw nothing new.
+    /// </summary>
+    public const float IdleStep = AnimatorState.RefreshStep;
+
     /// <summary>One controller serves every girl: clips find the nodes by path on each animator.</summary>
     public static AnimatorController Controller { get; } = Build();
 
     private static AnimatorController Build() => new AnimatorControllerBuilder("Girl")
         .Layer("Body")
-        .State("CharacterIdle", Idle("CharacterIdle", 4f, 1f))
-        .State("CharacterIdleDressUp", Idle("CharacterIdleDressUp", 5f, 1.6f))
+        .State("CharacterIdle", Idle("CharacterIdle", 4f, 1f), poseStep: IdleStep)
+        .State("CharacterIdleDressUp", Idle("CharacterIdleDressUp", 5f, 1.6f), poseStep: IdleStep)
         .State("CharacterArriving", Arriving())
         .TransitionAfter("CharacterArriving", "CharacterIdle", 1f)
         .Layer("Face")
         .State("Blink", Blink())
         .Layer("ArmRight")
         .State("New State")
-        .State("CharacterBagHolding", BagHolding())
+        .State("CharacterBagHolding", BagHolding(), poseStep: IdleStep)
         .Layer("Arms")
         .State("New State")
         .Build();

@@ -12,7 +12,8 @@ public static class HandClips
     public static AnimationClip Tap(string name, Vector2 at)
     {
         var p = at - Fingertip;
-        return new AnimationClip(name, 1f, loop: true)
+        // The press is slow and small: posed per refresh. The glide below crosses the room and stays exact.
+        return new AnimationClip(name, 1f, loop: true) { poseStep = AnimatorState.RefreshStep }
             .KeyPosition("", 0f, p.X, p.Y)
             .KeyScale("Hand", 0f, 1f, KeyEase.EaseInOut)
             .KeyScale("Hand", 0.5f, 0.82f, KeyEase.EaseInOut)

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using BeautyDuel.Game.Core;
+using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering.Particles;
 using BeautyDuel.Platform.UI;
@@ -54,12 +55,14 @@ public sealed class DailyGift : Component
         bool ready = Ready;
         glow?.SetActive(ready);
         if (ready && label != null) label.text = ReadyText;
+        // Slow motions: posed per refresh, so the frames between draw nothing new.
+        float now = (float)PoseClock.At(Time.time, AnimatorState.RefreshStep);
         if (box != null && shaking == null)
         {
-            float s = ready ? 1f + 0.06f * MathF.Sin(Time.time * 4f) : 0.9f;
+            float s = ready ? 1f + 0.06f * MathF.Sin(now * 4f) : 0.9f;
             box.LocalScale = new Vector3(s, s, 1f);
         }
-        if (glow != null && ready) glow.LocalEulerAngles = new Vector3(0f, 0f, Time.time * 30f);
+        if (glow != null && ready) glow.LocalEulerAngles = new Vector3(0f, 0f, now * 30f);
     }
 
     // The countdown goes on in the store while the home screen is away.

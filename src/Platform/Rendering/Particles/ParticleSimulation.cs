@@ -30,7 +30,9 @@ public sealed class ParticleSimulation : IFrameSystem
         for (int i = 0; i < systems.Count; i++)
         {
             var s = systems[i];
-            if (s.IsActiveAndEnabled) s.Simulate(s.useUnscaledTime ? unscaled : scaled);
+            if (!s.IsActiveAndEnabled) continue;
+            if (s.useUnscaledTime) s.Step(unscaled, engine.Clock.RealTime);
+            else s.Step(scaled, engine.Clock.GameTime);
         }
     }
 }

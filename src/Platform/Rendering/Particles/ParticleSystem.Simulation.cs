@@ -21,6 +21,22 @@ public sealed partial class ParticleSystem
         else if (playing && count == 0 && !looping) playing = false;
     }
 
+    /// <summary>
+    /// The simulation service's frame: with a <see cref="simulationStep"/>, the frame's time is kept
+    /// until the clock (seconds, game or real time as the effect runs) enters the next step.
+    /// </summary>
+    internal void Step(float dt, double clock)
+    {
+        if (dt < 0f) return;
+        var tick = Animation.PoseClock.Tick(clock, simulationStep);
+        unsimulated += dt;
+        if (tick != null && tick == simulatedTick) return;
+        simulatedTick = tick;
+        float due = unsimulated;
+        unsimulated = 0f;
+        Simulate(due);
+    }
+
     private void Age(float dt)
     {
         if (count == 0) return;

@@ -61,6 +61,16 @@ public sealed partial class ParticleSystem : Component, IWorldRenderer
     /// <summary>Runs on real time, so it keeps moving while the game is paused.</summary>
     public bool useUnscaledTime;
 
+    /// <summary>
+    /// Seconds between simulation steps on the shared <see cref="Animation.PoseClock"/> (0: every
+    /// frame). A slow, drifting effect stepped this way keeps its pictures between steps, so those
+    /// frames draw nothing new for it; each step covers all the time since the last one.
+    /// </summary>
+    public float simulationStep;
+
+    private float unsimulated;
+    private long? simulatedTick;
+
     public string SortingLayerName => sortingLayerName;
 
     public int SortingOrder => sortingOrder;

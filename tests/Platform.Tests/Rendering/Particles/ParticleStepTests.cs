@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+using BeautyDuel.Platform.Rendering;
+using BeautyDuel.Platform.Rendering.Particles;
+
+namespace BeautyDuel.Platform.Tests.Rendering.Particles;
+
+/// <summary>An effect simulated on the shared step: its pictures hold between steps and no time is lost.</summary>
+public class ParticleStepTests
+{
+    private static byte[] Bytes(DrawList list) => MemoryMarshal.AsBytes(list.Vertices).ToArray();
+
+    private static ParticleFixture Drifting(float step) => new(p =>
+    {
+        p.rateOverTime = 20f;
+        p.startSpeed = 1f;
+        p.rotationSpeed = 30f;
+        p.simulationStep = step;
+    });
+
+    [Fact]
+    public void A_stepped_effect_draws_the_same_between_steps_and_moves_when_the_clock_crosses_one()
+    {
+        const float step = 1f / 15;
+        using var f = Drifting(step);
+        f.Run.Step(3);
+        int changes = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            double before = f.Run.Engine.Clock.GameTime;
+            var drawn = Bytes(f.Draw());
+            f.Run.Step();
+            bool crossed = Math.Floor(f.Run.Engine.Clock.GameTime / step) != Math.Floor(before / step);
+            bool same = drawn.AsSpan().SequenceEqual(Bytes(f.Draw()));
+            Assert.Equal(!crossed, same);
+            if (crossed) changes++;
+        }
+        Assert.InRange(changes, 14, 16);
+    }
+
+    [Fact]
+    public void Stepping_loses_no_time_the_same_particles_are_born_and_travel_as_far_within_a_step()
+    {
+        const float step = 1f / 15;
+        using var stepped = Drifting(step);
+        using var exact = Drifting(0f);
+        stepped.Run.Step(61);
+        exact.Run.Step(61);
+        // The stepped one has simulated up to the last step begun: at most a step's births behind.
+        Assert.InRange(exact.Effect.particleCount - stepped.Effect.particleCount, 0, 2);
+        Assert.InRange(stepped.Effect.particleCount, 18, 21);
+        // Births fall at the end of the step they were due in, so ages differ by less than a step.
+        float Oldest(ParticleSystem p) => p.Particles.ToArray().Max(x => x.age);
+        Assert.InRange(Oldest(exact.Effect) - Oldest(stepped.Effect), -0.001f, step + 0.001f);
+        float Farthest(ParticleSystem p) => p.Particles.ToArray().Max(x => x.position.Length());
+        Assert.InRange(Farthest(exact.Effect) - Farthest(stepped.Effect), -0.001f, step + 0.001f);
+    }
+
+    [Fact]
+    public void Frames_as_long_as_the_step_simulate_every_frame()
+    {
+        using var f = Drifting(1f / 60);
+        f.Run.Step(3);
+        for (int i = 0; i < 20; i++)
+        {
+            var drawn = Bytes(f.Draw());
+            f.Run.Step();
+            Assert.False(drawn.AsSpan().SequenceEqual(Bytes(f.Draw())));
+        }
+    }
+}
