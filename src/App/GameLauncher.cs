@@ -46,6 +46,7 @@ public static class GameLauncher
             Seed = options.Seed ?? Environment.TickCount,
             SettingsPath = paths.Settings,
             ArtCacheFolder = DataPaths.ArtCache,
+            ArtDrawer = ArtWorkerMode.Drawer(),
             LogLevel = options.Verbose ? LogLevel.Debug : LogLevel.Info,
             LogSinks = new Action<LogLevel, string>[] { logFile.Write },
             CatchComponentErrors = true,

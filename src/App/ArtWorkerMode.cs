@@ -1,0 +1,43 @@
+using System.Globalization;
+using BeautyDuel.Platform.Assets;
+
+namespace BeautyDuel.App;
+
+/// <summary>
+/// The hidden mode that draws first-start art for the game (<c>--art-worker [IDLE_SECONDS]</c> as the
+/// first argument; not in the usage), and the drawer the game gives its engine to use it.
+/// </summary>
+internal static class ArtWorkerMode
+{
+    public const string Flag = "--art-worker";
+
+    /// <summary>Set to 1, art is drawn in the game's own process as before (comparisons, debugging).</summary>
+    public const string InProcessSwitch = "BEAUTYDUEL_ART_IN_PROCESS";
+
+    /// <summary>
+    /// How long a worker waits for the next picture before it leaves: longer than the pauses
+    /// inside one scene's loading (its lazy pictures come in bursts as they are first shown), short
+    /// enough that its memory is given back soon after.
+    /// </summary>
+    public static readonly TimeSpan Idle = TimeSpan.FromSeconds(5);
+
+    // A large picture at a full-HD size with the worker's own start and a busy machine fits well inside.
+    private static readonly TimeSpan ReplyTime = TimeSpan.FromSeconds(20);
+
+    public static bool Wanted(string[] args) => args.Length > 0 && args[0] == Flag;
+
+    /// <summary>Serves requests on stdin and stdout until stdin ends or stays idle; the exit code.</summary>
+    public static int Run(string[] args)
+    {
+        var idle = args.Length > 1 && double.TryParse(args[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) && seconds > 0
+            ? TimeSpan.FromSeconds(seconds)
+            : Idle;
+        using var input = Console.OpenStandardInput();
+        using var output = Console.OpenStandardOutput();
+        return ArtWorkerServer.Run(input, output, idle);
+    }
+
+    /// <summary>The drawer for a game run, or null when the switch keeps drawing in process.</summary>
+    public static ArtDrawer? Drawer() =>
+        Environment.GetEnvironmentVariable(InProcessSwitch) == "1" ? null : new ArtDrawer(() => ArtWorkerChildProcess.Start(Idle), ReplyTime);
+}
