@@ -83,6 +83,7 @@ public static class GameLauncher
             PublisherLaunch.Start(hostSimulator: sim != null);
             var fps = options.FpsLogFile != null ? new FpsLog(options.FpsLogFile) : null;
             fps?.MeasureBare(backend);
+            if (fps != null) fps.ArtDrawer = engine.TryService<BeautyDuel.Platform.Assets.SvgArt>()?.Drawer;
             var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds, StopRequested = () => signals.Received };
             if (fps != null)
             {

@@ -91,9 +91,12 @@ public sealed class ArtWorkerProcessTests : IDisposable
         Assert.Contains("Art worker ended after", worker.Log);
         Assert.DoesNotContain("drawing art in this process", worker.Log);
         Assert.DoesNotContain("Art worker", here.Log);
+        // The worker's own memory is told beside the game's, for every picture it drew.
+        Assert.Contains(worker.Fps, l => System.Text.RegularExpressions.Regex.IsMatch(l, $@"^art worker: {here.Files.Count} pictures, started [1-9]\d*×, its peak resident memory [1-9]\d* MB$"));
+        Assert.DoesNotContain(here.Fps, l => l.StartsWith("art worker", StringComparison.Ordinal));
     }
 
-    private (Dictionary<string, byte[]> Files, string Log) FirstStart(string name, bool inProcess)
+    private (Dictionary<string, byte[]> Files, string Log, string[] Fps) FirstStart(string name, bool inProcess)
     {
         var dir = Path.Combine(work.FullName, name);
         var log = Path.Combine(dir, "game.log");
@@ -102,10 +105,10 @@ public sealed class ArtWorkerProcessTests : IDisposable
             ["XDG_CACHE_HOME"] = Path.Combine(dir, "cache"),
             [ArtWorkerMode.InProcessSwitch] = inProcess ? "1" : null,
         };
-        var run = AppRunner.Run(new[] { "--headless", "--quit-after", "3", "--seed", "3", "--settings", Path.Combine(dir, "s.json"), "--log", log }, underXvfb: false, env);
+        var run = AppRunner.Run(new[] { "--headless", "--quit-after", "3", "--seed", "3", "--settings", Path.Combine(dir, "s.json"), "--log", log, "--fps-log", Path.Combine(dir, "fps.md") }, underXvfb: false, env);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}");
         var files = Directory.GetFiles(Path.Combine(dir, "cache"), "*.png", SearchOption.AllDirectories)
             .ToDictionary(f => Path.GetFileName(f), File.ReadAllBytes);
-        return (files, File.ReadAllText(log));
+        return (files, File.ReadAllText(log), File.ReadAllLines(Path.Combine(dir, "fps.md")));
     }
 }
