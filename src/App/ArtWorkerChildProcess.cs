@@ -13,11 +13,19 @@ internal sealed class ArtWorkerChildProcess : ArtWorkerLink
 {
     private readonly Process process;
 
-    private ArtWorkerChildProcess(Process process) => this.process = process;
+    private readonly FileStream requests;
+    private readonly FileStream replies;
 
-    public override Stream Requests => process.StandardInput.BaseStream;
+    private ArtWorkerChildProcess(Process process)
+    {
+        this.process = process;
+        requests = Plain(process.StandardInput.BaseStream, FileAccess.Write);
+        replies = Plain(process.StandardOutput.BaseStream, FileAccess.Read);
+    }
 
-    public override Stream Replies => process.StandardOutput.BaseStream;
+    public override Stream Requests => requests;
+
+    public override Stream Replies => replies;
 
     public int Id => process.Id;
 
@@ -38,7 +46,18 @@ internal sealed class ArtWorkerChildProcess : ArtWorkerLink
             RedirectStandardOutput = true,
         };
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        return new ArtWorkerChildProcess(Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start"));
+        var process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
+        try
+        {
+            return new ArtWorkerChildProcess(process);
+        }
+        catch (InvalidOperationException)
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+            throw;
+        }
     }
 
     /// <summary>The arguments that start this program in the worker mode: through the dotnet host, its assembly goes first.</summary>
@@ -50,6 +69,14 @@ internal sealed class ArtWorkerChildProcess : ArtWorkerLink
         if (string.IsNullOrEmpty(entryAssembly)) throw new InvalidOperationException("run through dotnet, but the game's assembly is unknown");
         return new[] { entryAssembly, ArtWorkerMode.Flag, idleSeconds };
     }
+
+    // The pipe's own stream reads and writes through a socket engine (its assemblies, telemetry and
+    // threads: megabytes held for the run); plain blocking calls on the same descriptor need none of it.
+    // The process's stream keeps owning the descriptor.
+    private static FileStream Plain(Stream pipe, FileAccess access) =>
+        pipe is System.IO.Pipes.PipeStream { SafePipeHandle: var handle }
+            ? new FileStream(new Microsoft.Win32.SafeHandles.SafeFileHandle(handle.DangerousGetHandle(), ownsHandle: false), access, bufferSize: 0)
+            : throw new InvalidOperationException($"the worker's {access.ToString().ToLowerInvariant()} side is not a pipe");
 
     public override int? WaitForExit(TimeSpan wait) => process.WaitForExit(wait) ? process.ExitCode : null;
 
@@ -66,7 +93,15 @@ internal sealed class ArtWorkerChildProcess : ArtWorkerLink
         process.WaitForExit();
     }
 
-    protected override void CloseRequests() => Close(process.StandardInput);
+    protected override void CloseRequests()
+    {
+        requests.Dispose();
+        Close(process.StandardInput);
+    }
 
-    protected override void Release() => process.Dispose();
+    protected override void Release()
+    {
+        replies.Dispose();
+        process.Dispose();
+    }
 }

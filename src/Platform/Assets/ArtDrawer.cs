@@ -89,31 +89,37 @@ public sealed class ArtDrawer : IDisposable
     }
 
     // A reply, or the reason there is none (null: the worker's output ended, to be told by its exit).
+    // Plain blocking reads and writes: a timer ends a worker that takes too long, which ends them too.
     private (ArtWorkerReply? Reply, string? Failure) Exchange(ArtWorkerLink worker, ArtWorkerRequest request)
     {
-        var exchange = ExchangeAsync(worker, request);
+        int late = 0;
+        var watchdog = new Timer(_ =>
+        {
+            Volatile.Write(ref late, 1);
+            worker.Kill();
+        }, null, replyTime, Timeout.InfiniteTimeSpan);
+        (ArtWorkerReply? Reply, string? Failure) outcome;
         try
         {
-            if (exchange.Wait(replyTime)) return (exchange.Result, null);
+            ArtWorkerProtocol.WriteRequest(worker.Requests, request);
+            outcome = (ArtWorkerProtocol.ReadReply(worker.Replies), null);
         }
-        catch (AggregateException ex) when (ex.InnerException is InvalidDataException garbage)
+        catch (InvalidDataException garbage)
         {
-            return (null, $"replied garbage ({garbage.Message})");
+            outcome = (null, $"replied garbage ({garbage.Message})");
         }
-        catch (AggregateException ex) when (ex.InnerException is EndOfStreamException or IOException or ObjectDisposedException)
+        catch (Exception ex) when (ex is EndOfStreamException or IOException or ObjectDisposedException)
         {
-            return (null, null);
+            outcome = (null, null);
         }
-        // Ending the worker ends the exchange too; its fault is seen here so it is not reported later.
-        worker.Kill();
-        exchange.ContinueWith(t => _ = t.Exception, TaskScheduler.Default);
-        return (null, $"gave no reply in {replyTime.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture)} s");
-    }
-
-    private static async Task<ArtWorkerReply> ExchangeAsync(ArtWorkerLink worker, ArtWorkerRequest request)
-    {
-        await ArtWorkerProtocol.WriteRequestAsync(worker.Requests, request).ConfigureAwait(false);
-        return await ArtWorkerProtocol.ReadReplyAsync(worker.Replies).ConfigureAwait(false);
+        using (var stopped = new ManualResetEvent(false))
+        {
+            // Waits for a callback already running, so a worker is never ended behind a later request.
+            if (watchdog.Dispose(stopped)) stopped.WaitOne();
+        }
+        if (Volatile.Read(ref late) == 1)
+            outcome = (null, $"gave no reply in {replyTime.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture)} s");
+        return outcome;
     }
 
     private void GiveUp(string why)

@@ -21,30 +21,29 @@ internal static class ArtWorkerProtocol
     private const int MaxSide = 1 << 16;
     private const int ReplyHead = 4 + 1 + 4 + 4 + 8 + 4;
 
-    public static async Task WriteRequestAsync(Stream to, ArtWorkerRequest request)
+    public static void WriteRequest(Stream to, ArtWorkerRequest request)
     {
         int pathBytes = Encoding.UTF8.GetByteCount(request.Path);
-        int svgBytes = Encoding.UTF8.GetByteCount(request.Svg);
-        int length = 4 + 4 + 4 + 4 + 4 + pathBytes + 4 + svgBytes;
-        var frame = ArrayPool<byte>.Shared.Rent(length);
-        try
+        var head = new byte[24 + pathBytes];
+        RequestMagic.CopyTo(head, 0);
+        BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(4), request.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(8), request.Height);
+        BinaryPrimitives.WriteSingleLittleEndian(head.AsSpan(12), request.Density);
+        BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(16), pathBytes);
+        Encoding.UTF8.GetBytes(request.Path, head.AsSpan(20));
+        BinaryPrimitives.WriteInt32LittleEndian(head.AsSpan(20 + pathBytes), Encoding.UTF8.GetByteCount(request.Svg));
+        to.Write(head);
+        // The text goes in small pieces: a whole frame of a large picture would be a large buffer kept or churned.
+        var encoder = Encoding.UTF8.GetEncoder();
+        var piece = new byte[16 * 1024];
+        ReadOnlySpan<char> rest = request.Svg;
+        while (!rest.IsEmpty)
         {
-            var span = frame.AsSpan(0, length);
-            RequestMagic.CopyTo(span);
-            BinaryPrimitives.WriteInt32LittleEndian(span[4..], request.Width);
-            BinaryPrimitives.WriteInt32LittleEndian(span[8..], request.Height);
-            BinaryPrimitives.WriteSingleLittleEndian(span[12..], request.Density);
-            BinaryPrimitives.WriteInt32LittleEndian(span[16..], pathBytes);
-            Encoding.UTF8.GetBytes(request.Path, span[20..]);
-            BinaryPrimitives.WriteInt32LittleEndian(span[(20 + pathBytes)..], svgBytes);
-            Encoding.UTF8.GetBytes(request.Svg, span[(24 + pathBytes)..]);
-            await to.WriteAsync(frame.AsMemory(0, length)).ConfigureAwait(false);
-            await to.FlushAsync().ConfigureAwait(false);
+            encoder.Convert(rest, piece, flush: true, out int chars, out int bytes, out _);
+            to.Write(piece, 0, bytes);
+            rest = rest[chars..];
         }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(frame);
-        }
+        to.Flush();
     }
 
     /// <summary>The rest of a request whose first byte was already read (the worker waits for it alone, to see an idle input).</summary>
@@ -81,10 +80,10 @@ internal static class ArtWorkerProtocol
         to.Flush();
     }
 
-    public static async Task<ArtWorkerReply> ReadReplyAsync(Stream from)
+    public static ArtWorkerReply ReadReply(Stream from)
     {
         var head = new byte[ReplyHead];
-        await from.ReadExactlyAsync(head).ConfigureAwait(false);
+        from.ReadExactly(head);
         Expect(head.AsSpan(0, 4), ReplyMagic, "reply");
         var status = (ArtWorkerStatus)head[4];
         if (!Enum.IsDefined(status)) throw new InvalidDataException($"unknown reply status {head[4]}");
@@ -94,7 +93,7 @@ internal static class ArtWorkerProtocol
         int errorBytes = BinaryPrimitives.ReadInt32LittleEndian(head.AsSpan(21));
         if (errorBytes < 0 || errorBytes > MaxErrorBytes) throw new InvalidDataException($"error text of {errorBytes} bytes");
         var error = new byte[errorBytes];
-        await from.ReadExactlyAsync(error).ConfigureAwait(false);
+        from.ReadExactly(error);
         if (status == ArtWorkerStatus.Drawn ? width <= 0 || height <= 0 || width > MaxSide || height > MaxSide : errorBytes == 0)
             throw new InvalidDataException($"{status} reply of {width}x{height} with {errorBytes} bytes of error text");
         return new ArtWorkerReply(status, width, height, peak, Encoding.UTF8.GetString(error));

@@ -178,6 +178,27 @@ public sealed class ArtWorkerTests : SvgArtFixture
         Assert.True(link.WaitForExit(TimeSpan.FromSeconds(30)) == code, what);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(16 * 1024 - 1)]
+    [InlineData(150 * 1024)]
+    public void ARequestArrivesAsItWasSent(int padding)
+    {
+        // Text of every UTF-8 length, with four-byte characters wherever the pieces it is sent in meet.
+        var svg = "<svg xmlns='http://www.w3.org/2000/svg'><title>" + new string('a', padding) +
+                  string.Concat(Enumerable.Repeat("美丽🎀é", 9000)) + "</title></svg>";
+        var sent = new ArtWorkerRequest(svg, 61, 0, 2.25f, "/tmp/美丽/art-61x0.png");
+        using var wire = new MemoryStream();
+
+        ArtWorkerProtocol.WriteRequest(wire, sent);
+        wire.Position = 0;
+        var got = ArtWorkerProtocol.ReadRequest(wire, (byte)wire.ReadByte());
+
+        Assert.Equal(sent, got);
+        Assert.Equal(wire.Length, wire.Position);
+    }
+
     private static void ServeOne(Stream input, Stream output)
     {
         int first = input.ReadByte();
