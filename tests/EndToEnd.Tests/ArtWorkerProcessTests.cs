@@ -45,6 +45,26 @@ public sealed class ArtWorkerProcessTests : IDisposable
     }
 
     [Theory]
+    [InlineData("SIGINT")]
+    [InlineData("SIGHUP")]
+    public void A_signal_to_the_terminals_process_group_leaves_the_worker_to_the_game(string signal)
+    {
+        using var runner = new HeadlessRunner();
+        ArtWorkerChildProcess? child = null;
+        using var drawer = new ArtDrawer(() => child = Child(30), TimeSpan.FromSeconds(60));
+        var art = new SvgArt(work.FullName) { Drawer = drawer };
+        Assert.NotNull(art.Texture(Badge, 1f, "badge"));
+
+        using (var kill = Process.Start("kill", new[] { "-" + signal[3..], child!.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) }))
+            kill.WaitForExit();
+        Assert.Null(child.WaitForExit(TimeSpan.FromSeconds(1)));
+
+        Assert.NotNull(art.Texture(Badge, 2f, "badge"));
+        Assert.Equal((1, 2), (drawer.Starts, drawer.Replies));
+        Assert.True(drawer.Usable, string.Join("\n", runner.LogLines));
+    }
+
+    [Theory]
     [InlineData("its input closes", 600, true)]
     [InlineData("no request comes", 0.2, false)]
     public void The_worker_leaves_by_itself_when(string when, double idleSeconds, bool closeInput)
