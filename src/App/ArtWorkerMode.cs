@@ -15,9 +15,9 @@ internal static class ArtWorkerMode
     public const string InProcessSwitch = "BEAUTYDUEL_ART_IN_PROCESS";
 
     /// <summary>
-    /// How long a worker waits for the next picture before it leaves: longer than the pauses
-    /// inside one scene's loading (its lazy pictures come in bursts as they are first shown), short
-    /// enough that its memory is given back soon after.
+    /// How long a worker waits for the next picture before it leaves: longer than the pauses inside
+    /// one scene's loading (under 3 s), shorter than those between rooms (7 s to minutes). A start
+    /// costs 0.4-1 s, but waiting 15 s (half the starts in a game) saved no time and held the worker longer.
     /// </summary>
     public static readonly TimeSpan Idle = TimeSpan.FromSeconds(5);
 
