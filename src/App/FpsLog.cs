@@ -114,6 +114,9 @@ public sealed class FpsLog
         return true;
     }
 
+    /// <summary>The drawer whose worker processes drew first-start art, told beside the peak memory.</summary>
+    public BeautyDuel.Platform.Assets.ArtDrawer? ArtDrawer { get; set; }
+
     /// <summary>Writes the table; a file that can't be written is logged, the game's end is not changed.</summary>
     public void Write()
     {
@@ -141,6 +144,9 @@ public sealed class FpsLog
             sb.AppendLine(c, $"bare frame again at exit (not the reference): median {Percentile(bareAtExit, 0.5):0.00} ms, p95 {Percentile(bareAtExit, 0.95):0.00} ms");
         sb.AppendLine();
         sb.AppendLine(c, $"peak resident memory {PeakResidentMegabytes():0} MB");
+        // Its own process: the machine's cost of a first start is both peaks, held at once only while it draws.
+        if (ArtDrawer is { Starts: > 0 } worker)
+            sb.AppendLine(c, $"art worker: {worker.Replies} pictures, started {worker.Starts}×, its peak resident memory {worker.PeakResidentKb / 1024.0:0} MB");
         sb.AppendLine();
         sb.AppendLine("| scene | frames | median ms | p95 ms | fps (median) | × bare | overdraw mean | overdraw max | redrawn share | filled mean | resident MB | GPU textures MB | managed heap MB |");
         sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|");

@@ -46,6 +46,7 @@ public static class GameLauncher
             Seed = options.Seed ?? Environment.TickCount,
             SettingsPath = paths.Settings,
             ArtCacheFolder = DataPaths.ArtCache,
+            ArtDrawer = ArtWorkerMode.Drawer(),
             LogLevel = options.Verbose ? LogLevel.Debug : LogLevel.Info,
             LogSinks = new Action<LogLevel, string>[] { logFile.Write },
             CatchComponentErrors = true,
@@ -82,6 +83,7 @@ public static class GameLauncher
             PublisherLaunch.Start(hostSimulator: sim != null);
             var fps = options.FpsLogFile != null ? new FpsLog(options.FpsLogFile) : null;
             fps?.MeasureBare(backend);
+            if (fps != null) fps.ArtDrawer = engine.TryService<BeautyDuel.Platform.Assets.SvgArt>()?.Drawer;
             var loop = new MainLoop(engine, backend, shots) { QuitAfterSeconds = options.QuitAfterSeconds, StopRequested = () => signals.Received };
             if (fps != null)
             {

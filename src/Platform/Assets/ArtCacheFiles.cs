@@ -59,16 +59,26 @@ internal sealed class ArtCacheFiles
     /// <summary>Writes a drawn picture (top row first, as <see cref="SvgRasterizer.Draw"/> gives it); false when it could not be written.</summary>
     public bool Write(string path, SKBitmap drawn)
     {
-        using var png = PngCodec.EncodeTopFirst(drawn);
-        string? error = "the picture could not be encoded";
-        // Written beside and renamed, so a reader (another process too) never sees half a file.
-        if (png != null && SafeFile.TryWrite(path, s => s.Write(png.AsSpan()), out error)) return true;
-        // Said once: a cache folder that refuses one picture refuses them all.
-        if (!writeFailed)
-        {
-            writeFailed = true;
-            Log.Info($"Art cache not written ({error}); pictures stay in memory");
-        }
+        if (TryWrite(path, drawn, out var error)) return true;
+        NoteWriteFailure(error);
         return false;
+    }
+
+    /// <summary>Encodes and writes a drawn picture, saying nothing; false with why not.</summary>
+    public static bool TryWrite(string path, SKBitmap drawn, out string? error)
+    {
+        using var png = PngCodec.EncodeTopFirst(drawn);
+        error = "the picture could not be encoded";
+        // Written beside and renamed, so a reader (another process too) never sees half a file.
+        return png != null && SafeFile.TryWrite(path, s => s.Write(png.AsSpan()), out error);
+    }
+
+    /// <summary>Logs a picture that could not be written (here or by an art worker), once a run.</summary>
+    public void NoteWriteFailure(string? error)
+    {
+        // Said once: a cache folder that refuses one picture refuses them all.
+        if (writeFailed) return;
+        writeFailed = true;
+        Log.Info($"Art cache not written ({error}); pictures stay in memory");
     }
 }

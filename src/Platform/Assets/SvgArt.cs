@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Text;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering;
@@ -17,13 +18,14 @@ namespace BeautyDuel.Platform.Assets;
 /// asked for. The per-engine instance is <c>Engine.Service&lt;SvgArt&gt;()</c>; textures are shared,
 /// so callers that paint into one clone it first.
 /// </summary>
-public sealed class SvgArt : IFrameSystem
+public sealed class SvgArt : IFrameSystem, IDisposable
 {
     // Bumped when the drawing changes in a way old cache files would not show, or the key's hash changes.
     private const string CacheVersion = "svg2";
     private readonly Dictionary<string, Texture2D> memory = new();
     private readonly ArtCacheFiles files;
     private ScreenInfo? screen;
+    private bool drawerRefused;
 
     /// <summary>Textures in memory only (the engine's default service; an app names its cache folder in <see cref="Core.EngineOptions.ArtCacheFolder"/>).</summary>
     public SvgArt() : this(null) { }
@@ -36,6 +38,12 @@ public sealed class SvgArt : IFrameSystem
         get => files.Folder;
         set => files.Folder = value;
     }
+
+    /// <summary>
+    /// Draws cache misses in a worker process, which writes the cache file this one then reads as
+    /// a later start would; null, or without a cache folder, pictures are drawn here. Owned: disposed with this.
+    /// </summary>
+    public ArtDrawer? Drawer { get; set; }
 
     /// <summary>The step sprites are drawn at; follows the engine's screen before each frame.</summary>
     public ArtDensity Density { get; } = new();
@@ -163,21 +171,56 @@ public sealed class SvgArt : IFrameSystem
         {
             if (count) CacheReadCount++;
         }
-        else
+        else if (path != null && DrawElsewhere(text, target.Width, target.Height, 1f, path) is { } reply
+                 && (reply.Status == ArtWorkerStatus.BadSvg || ArtCacheFiles.Read(path, target)))
         {
-            // A picture made at a density was scaled to its whole-pixel size, so this draws it the same.
-            using var drawn = SvgRasterizer.Draw(text.Read(), target.Width, target.Height, 1f, out var error);
-            if (drawn == null)
+            if (reply.Status == ArtWorkerStatus.BadSvg)
             {
-                Fail(name, error ?? "unknown");
+                Fail(name, reply.Error);
                 return;
             }
             DrawnCount++;
-            if (path != null) files.Write(path, drawn);
-            SvgRasterizer.CopyInto(drawn, target);
+        }
+        else if (!FillHere(target, text, path, name))
+        {
+            return;
         }
         target.MarkRows(0, target.Height - 1);
         target.Apply();
+    }
+
+    // Kept apart (and never inlined) so a process whose pictures a worker draws never loads the SVG drawing.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private bool FillHere(Texture2D target, SvgText text, string? path, string name)
+    {
+        // A picture made at a density was scaled to its whole-pixel size, so this draws it the same.
+        using var drawn = SvgRasterizer.Draw(text.Read(), target.Width, target.Height, 1f, out var error);
+        if (drawn == null)
+        {
+            Fail(name, error ?? "unknown");
+            return false;
+        }
+        DrawnCount++;
+        if (path != null) files.Write(path, drawn);
+        SvgRasterizer.CopyInto(drawn, target);
+        return true;
+    }
+
+    // The worker's reply once it has drawn the picture into its cache file (or found the SVG bad); null: draw it here.
+    private ArtWorkerReply? DrawElsewhere(SvgText text, int width, int height, float density, string path)
+    {
+        if (drawerRefused || Drawer is not { Usable: true } drawer) return null;
+        var reply = drawer.Draw(new ArtWorkerRequest(text.Read(), width, height, density, path));
+        if (reply is { Status: ArtWorkerStatus.NotWritten } refused)
+        {
+            files.NoteWriteFailure(refused.Error);
+            // The worker hands pictures over only as files: no use asking it again.
+            drawerRefused = true;
+            return null;
+        }
+        // Taken as a cache hit is: only a file of the size told is used.
+        if (reply is { Status: ArtWorkerStatus.Drawn } drawn && ArtCacheFiles.CachedSize(path, drawn.Width, drawn.Height) == null) return null;
+        return reply;
     }
 
     private Texture2D? Get(SvgText text, int width, int height, float density, string name, string sizeKey)
@@ -193,24 +236,19 @@ public sealed class SvgArt : IFrameSystem
             CacheReadCount++;
             texture = new Texture2D(size.Width, size.Height, name, t => Fill(t, text, key, name, count: false));
         }
+        else if (path != null && DrawElsewhere(text, width, height, density, path) is { } reply)
+        {
+            if (reply.Status == ArtWorkerStatus.BadSvg) return Fail(name, reply.Error);
+            DrawnCount++;
+            texture = new Texture2D(reply.Width, reply.Height, name, t => Fill(t, text, key, name, count: false));
+        }
+        else if (DrawHere(text, width, height, density, name, key, path) is { } drawnHere)
+        {
+            texture = drawnHere;
+        }
         else
         {
-            using var drawn = SvgRasterizer.Draw(text.Read(), width, height, density, out var error);
-            if (drawn == null) return Fail(name, error ?? "unknown");
-            DrawnCount++;
-            if (path != null && files.Write(path, drawn))
-            {
-                // Held as a later start holds it: pixels read back from the new file when first
-                // used, so art for states not shown yet costs no memory on a first start either.
-                texture = new Texture2D(drawn.Width, drawn.Height, name, t => Fill(t, text, key, name, count: false));
-            }
-            else
-            {
-                texture = new Texture2D(drawn.Width, drawn.Height, name);
-                SvgRasterizer.CopyInto(drawn, texture);
-                texture.MarkRows(0, texture.Height - 1);
-                texture.Apply();
-            }
+            return null;
         }
         // Display art: the backend may drop these pixels once it holds its own copy.
         texture.RefillWith(t => Fill(t, text, key, name));
@@ -220,11 +258,34 @@ public sealed class SvgArt : IFrameSystem
         return texture;
     }
 
+    // Kept apart (and never inlined) so a process whose pictures a worker draws never loads the SVG drawing.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private Texture2D? DrawHere(SvgText text, int width, int height, float density, string name, string key, string? path)
+    {
+        using var drawn = SvgRasterizer.Draw(text.Read(), width, height, density, out var error);
+        if (drawn == null) return Fail(name, error ?? "unknown");
+        DrawnCount++;
+        if (path != null && files.Write(path, drawn))
+        {
+            // Held as a later start holds it: pixels read back from the new file when first
+            // used, so art for states not shown yet costs no memory on a first start either.
+            return new Texture2D(drawn.Width, drawn.Height, name, t => Fill(t, text, key, name, count: false));
+        }
+        var texture = new Texture2D(drawn.Width, drawn.Height, name);
+        SvgRasterizer.CopyInto(drawn, texture);
+        texture.MarkRows(0, texture.Height - 1);
+        texture.Apply();
+        return texture;
+    }
+
     private static Texture2D? Fail(string name, string why)
     {
         Log.Warning($"Art '{name}' not drawn: {why}");
         return null;
     }
+
+    /// <summary>Lets the drawer's worker go (at engine end).</summary>
+    public void Dispose() => Drawer?.Dispose();
 
     private static SvgText Text(string svg) => new(svg, Hash(svg));
 

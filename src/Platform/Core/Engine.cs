@@ -31,7 +31,8 @@ public sealed class Engine : IDisposable
         Resources = new ResourceRegistry();
         CatchComponentErrors = options.CatchComponentErrors;
         Settings = options.Settings ?? new SettingsStore(options.SettingsPath, line => Log.Warning(line), () => Clock.Now.ToUniversalTime());
-        if (options.ArtCacheFolder != null) AddService(new Assets.SvgArt(options.ArtCacheFolder));
+        if (options.ArtCacheFolder != null) AddService(new Assets.SvgArt(options.ArtCacheFolder) { Drawer = options.ArtDrawer });
+        else options.ArtDrawer?.Dispose();
     }
 
     /// <summary>The engine the static facades talk to.</summary>

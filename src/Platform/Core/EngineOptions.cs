@@ -17,6 +17,9 @@ public sealed class EngineOptions
     /// <summary>Folder where SVG art is kept as PNG files between runs; null keeps it in memory.</summary>
     public string? ArtCacheFolder { get; init; }
 
+    /// <summary>Draws art cache misses in a worker process (see <see cref="Assets.ArtDrawer"/>); only used with <see cref="ArtCacheFolder"/>. The engine owns it.</summary>
+    public Assets.ArtDrawer? ArtDrawer { get; init; }
+
     /// <summary>Log sinks attached before anything else runs, so start-up lines are kept.</summary>
     public IReadOnlyList<Action<LogLevel, string>> LogSinks { get; init; } = Array.Empty<Action<LogLevel, string>>();
 
