@@ -58,15 +58,7 @@ public sealed class SoakRow
     // VmRSS from /proc; the working set elsewhere.
     private static double Resident()
     {
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-                if (line.StartsWith("VmRSS:", StringComparison.Ordinal))
-                    return double.Parse(line[6..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
-        }
-        catch (IOException)
-        {
-        }
+        if (ProcessMemory.ResidentKb() is > 0 and var kb) return kb / 1024.0;
         using var self = Process.GetCurrentProcess();
         return self.WorkingSet64 / 1048576.0;
     }

@@ -181,24 +181,10 @@ public sealed class FpsLog
     private static string PathOf(Node? n) => n == null ? "?" : n.Parent == null ? n.Name : PathOf(n.Parent) + "/" + n.Name;
 
     /// <summary>Resident memory now, from /proc (0 where there is none).</summary>
-    public static double ResidentMegabytes() => StatusField("VmRSS:");
+    public static double ResidentMegabytes() => ProcessMemory.ResidentKb() / 1024.0;
 
     /// <summary>The most resident memory the process has had, from /proc (0 where there is none).</summary>
-    public static double PeakResidentMegabytes() => StatusField("VmHWM:");
-
-    private static double StatusField(string field)
-    {
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-                if (line.StartsWith(field, StringComparison.Ordinal))
-                    return double.Parse(line[field.Length..].Trim().Split(' ')[0], CultureInfo.InvariantCulture) / 1024.0;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
-        {
-        }
-        return 0;
-    }
+    public static double PeakResidentMegabytes() => ProcessMemory.PeakResidentKb() / 1024.0;
 
     private static string Fps(double ms) => ms > 0 ? (1000 / ms).ToString("0", CultureInfo.InvariantCulture) : "–";
 

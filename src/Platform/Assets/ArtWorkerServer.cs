@@ -1,3 +1,5 @@
+using BeautyDuel.Platform.Core;
+
 namespace BeautyDuel.Platform.Assets;
 
 /// <summary>
@@ -45,24 +47,9 @@ public static class ArtWorkerServer
     internal static ArtWorkerReply Draw(ArtWorkerRequest request)
     {
         using var drawn = SvgRasterizer.Draw(request.Svg, request.Width, request.Height, request.Density, out var error);
-        if (drawn == null) return new ArtWorkerReply(ArtWorkerStatus.BadSvg, 0, 0, PeakResidentKb(), error ?? "unknown");
+        if (drawn == null) return new ArtWorkerReply(ArtWorkerStatus.BadSvg, 0, 0, ProcessMemory.PeakResidentKb(), error ?? "unknown");
         return ArtCacheFiles.TryWrite(request.Path, drawn, out var writeError)
-            ? new ArtWorkerReply(ArtWorkerStatus.Drawn, drawn.Width, drawn.Height, PeakResidentKb(), "")
-            : new ArtWorkerReply(ArtWorkerStatus.NotWritten, drawn.Width, drawn.Height, PeakResidentKb(), writeError ?? "unknown");
-    }
-
-    // VmHWM from /proc; 0 where there is none.
-    private static long PeakResidentKb()
-    {
-        try
-        {
-            foreach (var line in File.ReadLines("/proc/self/status"))
-                if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
-                    return long.TryParse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), out long kb) ? kb : 0;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-        }
-        return 0;
+            ? new ArtWorkerReply(ArtWorkerStatus.Drawn, drawn.Width, drawn.Height, ProcessMemory.PeakResidentKb(), "")
+            : new ArtWorkerReply(ArtWorkerStatus.NotWritten, drawn.Width, drawn.Height, ProcessMemory.PeakResidentKb(), writeError ?? "unknown");
     }
 }
