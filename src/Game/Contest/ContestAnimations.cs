@@ -53,7 +53,7 @@ public static class ContestAnimations
             .Key("", AnimatedProperty.RotationZ, 4.5f, -5f * s, KeyEase.EaseInOut)
             .Key("", AnimatedProperty.RotationZ, 6f, 0f, KeyEase.EaseInOut);
         // A slow swing of a soft beam: posed per refresh, the frames between draw nothing new.
-        clip.poseStep = AnimatorState.RefreshStep;
+        clip.poseStep = PoseClock.RefreshStep;
         return new AnimatorControllerBuilder(left ? "SpotlightLeft" : "SpotlightRight").Layer("Base").State(Sweep, clip).Build();
     }
 
@@ -86,7 +86,7 @@ public static class ContestAnimations
         .KeyScale("Crown", 0.45f, 1.1f, KeyEase.EaseInOut)
         .KeyScale("Crown", 0.8f, 1f);
 
-    private static AnimationClip Float() => new AnimationClip(CrownFloat, 2.4f, loop: true) { poseStep = AnimatorState.RefreshStep }
+    private static AnimationClip Float() => new AnimationClip(CrownFloat, 2.4f, loop: true) { poseStep = PoseClock.RefreshStep }
         .Key("Crown", AnimatedProperty.PositionY, 0f, 0f, KeyEase.EaseInOut)
         .Key("Crown", AnimatedProperty.PositionY, 1.2f, 0.12f, KeyEase.EaseInOut)
         .Key("Crown", AnimatedProperty.PositionY, 2.4f, 0f, KeyEase.EaseInOut)

@@ -56,7 +56,7 @@ public static class DressUpAnimations
     /// <summary>The chosen entry's stars pulse.</summary>
     public static AnimatorController Twinkle => twinkle ??= new AnimatorControllerBuilder("DressUpEntryTwinkle")
         .Layer("Base")
-        .State("Pulse", new AnimationClip("Pulse", 1.2f, loop: true) { poseStep = AnimatorState.RefreshStep }
+        .State("Pulse", new AnimationClip("Pulse", 1.2f, loop: true) { poseStep = PoseClock.RefreshStep }
             .KeyScale("", 0f, 0.85f, KeyEase.EaseInOut)
             .KeyScale("", 0.6f, 1.12f, KeyEase.EaseInOut)
             .KeyScale("", 1.2f, 0.85f)

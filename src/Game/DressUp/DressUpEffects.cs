@@ -60,7 +60,7 @@ public static class DressUpEffects
         ps.sprite = sprite;
         ps.sortingLayerName = Layer;
         // Slow drifts and fades: simulated per refresh, so the frames between draw nothing new.
-        ps.simulationStep = AnimatorState.RefreshStep;
+        ps.simulationStep = PoseClock.RefreshStep;
         return ps;
     }
 }

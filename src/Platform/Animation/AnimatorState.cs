@@ -16,9 +16,6 @@ public sealed class AnimatorState
 
     private readonly float ownStep;
 
-    /// <summary>One refresh of a 60 Hz display: motion posed this often changes no more per shown frame than it does there.</summary>
-    public const float RefreshStep = 1f / 60f;
-
     public string Name { get; }
 
     public int Layer { get; }

@@ -6,6 +6,9 @@ namespace BeautyDuel.Platform.Animation;
 /// </summary>
 public static class PoseClock
 {
+    /// <summary>One refresh of a 60 Hz display: motion posed this often changes no more per shown frame than it does there.</summary>
+    public const float RefreshStep = 1f / 60f;
+
     /// <summary>The step <paramref name="clock"/> (seconds) lies in, or null when <paramref name="step"/> is no step (0: pose every frame).</summary>
     public static long? Tick(double clock, float step) =>
         step > 0f && float.IsFinite(step) ? (long)Math.Floor(clock / step) : null;

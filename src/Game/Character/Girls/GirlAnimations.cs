@@ -22,7 +22,7 @@ public static class GirlAnimations
     /// salon an edge moves about 0.6 px (at most 1.2) per step at 1080p, what an exact pose moves
     /// per shown frame on such a display, and faster frames in between draw nothing new.
     /// </summary>
-    public const float IdleStep = AnimatorState.RefreshStep;
+    public const float IdleStep = PoseClock.RefreshStep;
 
     /// <summary>One controller serves every girl: clips find the nodes by path on each animator.</summary>
     public static AnimatorController Controller { get; } = Build();

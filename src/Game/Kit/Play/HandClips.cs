@@ -13,7 +13,7 @@ public static class HandClips
     {
         var p = at - Fingertip;
         // The press is slow and small: posed per refresh. The glide below crosses the room and stays exact.
-        return new AnimationClip(name, 1f, loop: true) { poseStep = AnimatorState.RefreshStep }
+        return new AnimationClip(name, 1f, loop: true) { poseStep = PoseClock.RefreshStep }
             .KeyPosition("", 0f, p.X, p.Y)
             .KeyScale("Hand", 0f, 1f, KeyEase.EaseInOut)
             .KeyScale("Hand", 0.5f, 0.82f, KeyEase.EaseInOut)

@@ -65,7 +65,7 @@ public static class HomeAnimations
         .KeyScale(Padlock, 0.6f, 1f);
 
     // Shut, the padlock swinging gently on its ribbon, the countdown shown under it.
-    private static AnimationClip LockedIdle() => new AnimationClip(NameLockedIdle, 2.4f, loop: true) { poseStep = AnimatorState.RefreshStep }
+    private static AnimationClip LockedIdle() => new AnimationClip(NameLockedIdle, 2.4f, loop: true) { poseStep = PoseClock.RefreshStep }
         .KeyActive(Locked, 0f, true)
         .KeyActive(Timer, 0f, true)
         .KeyAlpha(Veil, 0f, 1f)

@@ -20,7 +20,7 @@ public static class TutorialHandAnimations
             .Build();
 
     private static AnimationClip Tap() =>
-        new AnimationClip("Tap", 1f, loop: true) { poseStep = AnimatorState.RefreshStep }
+        new AnimationClip("Tap", 1f, loop: true) { poseStep = PoseClock.RefreshStep }
             .KeyScale("Hand", 0f, 1f, KeyEase.EaseInOut)
             .KeyScale("Hand", 0.5f, 0.85f, KeyEase.EaseInOut)
             .KeyScale("Hand", 1f, 1f);
