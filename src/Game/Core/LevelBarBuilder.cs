@@ -85,5 +85,6 @@ public static class LevelBarBuilder
         ps.sprite = ProgressArt.Shelf.Get("level_pointer", 0.5f);
         ps.sortingLayerName = "UI";
         ps.sortingOrder = ParticleOrder;
+        ps.simulationStep = PoseClock.RefreshStep;
     }
 }

@@ -35,6 +35,8 @@ public static class SparkleBurst
         ps.sprite = sprite;
         ps.sortingLayerName = layer;
         ps.sortingOrder = order;
+        // Simulated per refresh like every other motion, so the frames between draw nothing new.
+        ps.simulationStep = PoseClock.RefreshStep;
         return ps;
     }
 }

@@ -1,5 +1,6 @@
 using BeautyDuel.Game.Content;
 using BeautyDuel.Game.Kit;
+using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering.Particles;
@@ -35,6 +36,7 @@ public static class SalonEffects
         ps.sortingLayerName = layer;
         ps.sortingOrder = order;
         ps.simulationSpace = ParticleSimulationSpace.World;
+        ps.simulationStep = PoseClock.RefreshStep;
         return ps;
     }
 }

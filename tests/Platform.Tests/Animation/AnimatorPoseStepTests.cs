@@ -100,6 +100,30 @@ public class AnimatorPoseStepTests
     }
 
     [Fact]
+    public void After_a_pause_game_time_and_real_time_animators_still_change_on_the_same_frames()
+    {
+        using var run = Runner(1.0 / 240);
+        var scaled = new Girl("Scaled", OneState(1f / 60));
+        var unscaled = new Girl("Unscaled", OneState(1f / 60));
+        unscaled.Animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        run.Step(4);
+        // Paused for a step and a quarter: game time now lags real time by no whole number of steps.
+        run.Engine.Clock.TimeScale = 0f;
+        run.Step(5);
+        run.Engine.Clock.TimeScale = 1f;
+        int changes = 0;
+        for (int i = 0; i < 120; i++)
+        {
+            float a = scaled.X, b = unscaled.X;
+            run.Step();
+            Assert.Equal(b != unscaled.X, a != scaled.X);
+            if (a != scaled.X) changes++;
+        }
+        Assert.InRange(changes, 29, 31);
+        Assert.NotEqual(scaled.X, unscaled.X);
+    }
+
+    [Fact]
     public void Playing_a_state_poses_at_once_even_between_steps()
     {
         using var run = Runner(1.0 / 240);
@@ -149,16 +173,19 @@ public class AnimatorPoseStepTests
         var unscaled = new Girl("Unscaled", OneState(1f / 60));
         unscaled.Animator.updateMode = AnimatorUpdateMode.UnscaledTime;
         run.Step(10);
+        double stopped = run.Engine.Clock.GameTime;
         run.Engine.Clock.TimeScale = 0f;
-        float held = scaled.X;
         int changes = 0;
+        var held = new List<float>();
         for (int i = 0; i < 40; i++)
         {
             float x = unscaled.X;
             run.Step();
             if (x != unscaled.X) changes++;
+            held.Add(scaled.X);
         }
-        Assert.Equal(held, scaled.X);
+        // From the first step of the pause on, the stopped one shows the exact pose of the time it stopped at.
+        Assert.All(held.Skip(4), x => Assert.Equal(100f * (float)stopped, x, 3));
         Assert.InRange(changes, 9, 11);
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using BeautyDuel.Game.Character.Rig;
 using BeautyDuel.Game.Content;
 using BeautyDuel.Game.Kit;
+using BeautyDuel.Platform.Animation;
 using BeautyDuel.Platform.Assets;
 using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Physics;
@@ -43,6 +44,8 @@ internal static class GirlEffects
         ps.sprite = RigArt.Centered("Face/Shimmer.svg", 200f);
         ps.sortingLayerName = RigMesh.Layer;
         ps.sortingOrder = GirlOrder.Shimmer;
+        // The shimmer twinkles on the face all the time: per refresh, the frames between redraw none of her.
+        ps.simulationStep = PoseClock.RefreshStep;
         var glint = GirlParts.AddSprite(lit, "Glint", RigArt.Centered("Face/Shimmer.svg", 200f), GirlOrder.Shimmer, new Color(1, 1, 1, 0.6f));
         float g = radius * 1.1f / 0.64f;
         glint.Node.LocalScale = new Vector3(g, g, 1);

@@ -25,6 +25,8 @@ public static class BurstEmitter
         ps.sizeOverLifetime = AnimationCurve.EaseInOut(0f, 1f, 1f, endSize);
         ps.colorOverLifetime = Gradient.Of(Color.white, Color.white, new Color(1f, 1f, 1f, 0f));
         ps.sprite = sprite;
+        // Simulated per refresh like every other motion, so the frames between draw nothing new.
+        ps.simulationStep = PoseClock.RefreshStep;
         return ps;
     }
 }

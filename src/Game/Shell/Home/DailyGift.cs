@@ -27,6 +27,7 @@ public sealed class DailyGift : Component
     public ParticleSystem? sparkle;
 
     private Routine? shaking;
+    private SteppedTime posed;
 
     /// <summary>Whether the gift can be opened now (its countdown is over or never ran).</summary>
     public bool Ready => timers != null && timers.remainingTimesInSeconds.Length > 0 && timers.remainingTimesInSeconds[0] <= 0;
@@ -56,7 +57,7 @@ public sealed class DailyGift : Component
         glow?.SetActive(ready);
         if (ready && label != null) label.text = ReadyText;
         // Slow motions: posed per refresh, so the frames between draw nothing new.
-        float now = (float)PoseClock.At(Time.time, PoseClock.RefreshStep);
+        float now = (float)posed.At(Time.time, Engine.Require().Clock.RealTime);
         if (box != null && shaking == null)
         {
             float s = ready ? 1f + 0.06f * MathF.Sin(now * 4f) : 0.9f;

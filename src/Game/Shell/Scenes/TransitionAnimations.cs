@@ -5,12 +5,11 @@ namespace BeautyDuel.Game.Shell.Scenes;
 /// <summary>Three sparkles hopping one after another while the next scene gets ready.</summary>
 public static class TransitionAnimations
 {
-
     public static AnimatorController Controller { get; } = Build();
 
     private static AnimatorController Build()
     {
-        var clip = new AnimationClip("Hop", 0.9f, loop: true);
+        var clip = new AnimationClip("Hop", 0.9f, loop: true) { poseStep = PoseClock.RefreshStep };
         for (int i = 0; i < 3; i++)
         {
             string d = "Dot" + (i + 1);

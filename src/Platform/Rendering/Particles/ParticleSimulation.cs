@@ -31,8 +31,8 @@ public sealed class ParticleSimulation : IFrameSystem
         {
             var s = systems[i];
             if (!s.IsActiveAndEnabled) continue;
-            if (s.useUnscaledTime) s.Step(unscaled, engine.Clock.RealTime);
-            else s.Step(scaled, engine.Clock.GameTime);
+            // Steps on real time, in phase with the stepped animators (see AnimationSystem).
+            s.Step(s.useUnscaledTime ? unscaled : scaled, engine.Clock.RealTime);
         }
     }
 }

@@ -23,7 +23,7 @@ public sealed partial class ParticleSystem
 
     /// <summary>
     /// The simulation service's frame: with a <see cref="simulationStep"/>, the frame's time is kept
-    /// until the clock (seconds, game or real time as the effect runs) enters the next step.
+    /// until the clock (real seconds, whichever time the effect runs on) enters the next step.
     /// </summary>
     internal void Step(float dt, double clock)
     {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using BeautyDuel.Platform.Core;
 using BeautyDuel.Platform.Rendering;
 using BeautyDuel.Platform.Rendering.Particles;
 
@@ -53,6 +54,41 @@ public class ParticleStepTests
         Assert.InRange(Oldest(exact.Effect) - Oldest(stepped.Effect), -0.001f, step + 0.001f);
         float Farthest(ParticleSystem p) => p.Particles.ToArray().Max(x => x.position.Length());
         Assert.InRange(Farthest(exact.Effect) - Farthest(stepped.Effect), -0.001f, step + 0.001f);
+    }
+
+    [Fact]
+    public void After_a_pause_effects_on_game_time_and_on_real_time_change_on_the_same_frames()
+    {
+        const float step = 1f / 15;
+        using var f = Drifting(step);
+        ParticleSystem unscaled;
+        using (f.Run.Engine.Lifecycle.Defer())
+        {
+            unscaled = new Node("Unscaled").AddComponent<ParticleSystem>();
+            unscaled.startLifetime = 10f;
+            unscaled.rateOverTime = 20f;
+            unscaled.startSpeed = 1f;
+            unscaled.rotationSpeed = 30f;
+            unscaled.simulationStep = step;
+            unscaled.useUnscaledTime = true;
+        }
+        f.Run.Step(3);
+        // Game time stands still for a step and a half, then runs again.
+        f.Run.Engine.Clock.TimeScale = 0f;
+        f.Run.Step((int)Math.Round(1.5 * step / f.Run.Engine.Clock.UnscaledDeltaTime));
+        f.Run.Engine.Clock.TimeScale = 1f;
+        int changes = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            var scaledDrawn = Bytes(f.Draw());
+            var unscaledDrawn = Bytes(f.Draw(unscaled));
+            f.Run.Step();
+            bool scaledMoved = !scaledDrawn.AsSpan().SequenceEqual(Bytes(f.Draw()));
+            bool unscaledMoved = !unscaledDrawn.AsSpan().SequenceEqual(Bytes(f.Draw(unscaled)));
+            Assert.Equal(unscaledMoved, scaledMoved);
+            if (scaledMoved) changes++;
+        }
+        Assert.InRange(changes, 14, 16);
     }
 
     [Fact]
