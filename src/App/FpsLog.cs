@@ -10,8 +10,8 @@ namespace BeautyDuel.App;
 /// <summary>
 /// <c>--fps-log FILE</c>: first a run of bare frames (clear and present) as the reference, then per
 /// scene visited its frames, median and 95th-percentile frame time, fill (overdraw) and the ratio
-/// to the bare median; written as one table at exit. Bare and scene frames come from one run, so
-/// a noisy machine moves both.
+/// to the bare median (the quicker of a run of bare frames at the start and one at exit); written
+/// as one table at exit. Bare and scene frames come from one run, so a noisy machine moves both.
 /// </summary>
 public sealed class FpsLog
 {
@@ -133,15 +133,34 @@ public sealed class FpsLog
         }
     }
 
+    /// <summary>
+    /// The bare median the ratios are taken to: the quicker of the start's and the exit's, since a
+    /// busy moment (the first scene loading beside it, another program) only ever slows a bare frame.
+    /// </summary>
+    public double Reference
+    {
+        get
+        {
+            double start = Percentile(bare, 0.5);
+            if (bareAtExit.Count == 0) return start;
+            double exit = Percentile(bareAtExit, 0.5);
+            return bare.Count == 0 ? exit : Math.Min(start, exit);
+        }
+    }
+
     /// <summary>The table as markdown.</summary>
     public string Table()
     {
         var c = CultureInfo.InvariantCulture;
         var sb = new StringBuilder();
-        double bareMedian = Percentile(bare, 0.5);
-        sb.AppendLine(c, $"window {size}; bare frame (clear and present, {bare.Count} frames): median {bareMedian:0.00} ms ({Fps(bareMedian)} fps), p95 {Percentile(bare, 0.95):0.00} ms");
+        double bareMedian = Reference;
+        double atStart = Percentile(bare, 0.5);
+        sb.AppendLine(c, $"window {size}; bare frame (clear and present, {bare.Count} frames): median {atStart:0.00} ms ({Fps(atStart)} fps), p95 {Percentile(bare, 0.95):0.00} ms");
         if (bareAtExit.Count > 0)
-            sb.AppendLine(c, $"bare frame again at exit (not the reference): median {Percentile(bareAtExit, 0.5):0.00} ms, p95 {Percentile(bareAtExit, 0.95):0.00} ms");
+        {
+            sb.AppendLine(c, $"bare frame again at exit: median {Percentile(bareAtExit, 0.5):0.00} ms, p95 {Percentile(bareAtExit, 0.95):0.00} ms");
+            sb.AppendLine(c, $"reference (× bare): the quicker median, {bareMedian:0.00} ms");
+        }
         sb.AppendLine();
         sb.AppendLine(c, $"peak resident memory {PeakResidentMegabytes():0} MB");
         // Its own process: the machine's cost of a first start is both peaks, held at once only while it draws.

@@ -52,10 +52,16 @@ public sealed class FpsLogRunTests : IDisposable
     {
         var table = Run(window: true);
         Assert.StartsWith("window 640x360; bare frame (clear and present, 60 frames): median ", table[0]);
-        Assert.Matches(@"^bare frame again at exit \(not the reference\): median \d+\.\d\d ms", table[1]);
-        var home = Row(table, "HomeScreen");
-        Assert.True(double.Parse(home[5], System.Globalization.CultureInfo.InvariantCulture) > 0, "a ratio to the bare median");
+        Assert.Matches(@"^bare frame again at exit: median \d+\.\d\d ms", table[1]);
         var c = System.Globalization.CultureInfo.InvariantCulture;
+        // The ratios are to the quicker of the two bare medians.
+        double Median(string line) => double.Parse(System.Text.RegularExpressions.Regex.Match(line, @"median (\d+\.\d\d) ms").Groups[1].Value, c);
+        double reference = Math.Min(Median(table[0]), Median(table[1]));
+        Assert.Equal($"reference (× bare): the quicker median, {reference.ToString("0.00", c)} ms", table[2]);
+        var home = Row(table, "HomeScreen");
+        double ratio = double.Parse(home[2], c) / reference;
+        // Within the rounding of the printed figures.
+        Assert.InRange(double.Parse(home[5], c), ratio * 0.97 - 0.01, ratio * 1.03 + 0.01);
         // Redrawn in parts where little changed: a share of the window, and no more filled than the list draws.
         Assert.InRange(double.Parse(home[8], c), 0.01, 1.0);
         Assert.InRange(double.Parse(home[9], c), 0.0, double.Parse(home[6], c));
