@@ -37,9 +37,9 @@ public sealed class AnimationSystem : IFrameSystem
             pass[i] = null!;
             if (!a.IsActiveAndEnabled) continue;
             bool real = a.updateMode == AnimatorUpdateMode.UnscaledTime;
-            // Steps are counted on real time for all: game time lags it after a pause, and two
-            // clocks out of phase would change the picture on twice as many frames.
-            a.Advance(real ? unscaled : scaled, engine.Clock.RealTime);
+            // Steps are shared and counted on real time for all: game time lags it after a pause,
+            // and two clocks out of phase would change the picture on twice as many frames.
+            a.Advance(real ? unscaled : scaled, engine.Clock);
         }
     }
 }

@@ -15,8 +15,8 @@ public sealed partial class Animator
     /// </summary>
     public void Advance(float seconds) => Advance(seconds, null);
 
-    /// <summary>As <see cref="Advance(float)"/>, with the clock stepped states pose on (seconds).</summary>
-    internal void Advance(float seconds, double? clock)
+    /// <summary>As <see cref="Advance(float)"/>, with the clock whose shared steps stepped states pose on.</summary>
+    internal void Advance(float seconds, EngineClock? clock)
     {
         var rt = runtime;
         if (rt == null || Node == null || Node.IsDestroyed) return;
@@ -132,7 +132,7 @@ public sealed partial class Animator
         return true;
     }
 
-    private void ApplyPose(AnimatorRuntime rt, double? clock)
+    private void ApplyPose(AnimatorRuntime rt, EngineClock? clock)
     {
         var bindings = rt.Bindings;
         var keys = rt.Controller.Bindings;
@@ -176,9 +176,9 @@ public sealed partial class Animator
     }
 
     // A stepped state keeps its last pose until the clock enters the next step (or the state is entered again).
-    private static float PoseTime(AnimatorLayerPlayback lp, AnimationClip clip, double? clock)
+    private static float PoseTime(AnimatorLayerPlayback lp, AnimationClip clip, EngineClock? clock)
     {
-        long tick = clock is { } c ? PoseClock.Tick(c, lp.State!.PoseStep) ?? long.MinValue : long.MinValue;
+        long tick = clock?.PoseTick(lp.State!.PoseStep) ?? long.MinValue;
         if (tick != long.MinValue && tick == lp.PosedTick && lp.Version == lp.PosedVersion) return lp.PosedTime;
         lp.PosedTime = SampleTime(clip, lp.Time);
         lp.PosedTick = tick;

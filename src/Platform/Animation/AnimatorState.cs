@@ -27,8 +27,8 @@ public sealed class AnimatorState
     /// <summary>
     /// Seconds between poses (0: a pose every frame). A stepped state's time, events and
     /// transitions run exactly; only the pose is sampled, at the state's exact time, on the frames
-    /// where real time crosses a multiple of the step, so every animator stepped alike changes on
-    /// the same frames, whatever clock it runs on (see <see cref="PoseClock"/>).
+    /// where the engine's shared steps begin (on real time), so every animator stepped alike changes
+    /// on the same frames, whatever clock it runs on (see <see cref="PoseClock"/>).
     /// Entering the state poses at once.
     /// The state's own step, else its clip's <see cref="AnimationClip.poseStep"/>.
     /// </summary>

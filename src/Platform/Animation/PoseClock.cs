@@ -1,18 +1,24 @@
 namespace BeautyDuel.Platform.Animation;
 
 /// <summary>
-/// The shared steps slow motion is posed on: the clock cut into steps of a given length, so every
-/// pose stepped alike changes on the same frames, and frames inside a step draw nothing new.
+/// The shared steps slow motion is posed on. A step begins on the frame nearest to a step's length
+/// after the frame the last one began on, so every pose stepped alike changes on the same frames,
+/// frames inside a step draw nothing new, and frames about as long as the step (a display's own
+/// refresh) each begin one whatever their jitter: a boundary fixed on the clock would, now and then,
+/// let two such frames fall in one step and the next skip one. The steps are counted per engine
+/// (<see cref="Core.EngineClock.PoseTick"/>), on real time.
 /// </summary>
 public static class PoseClock
 {
     /// <summary>One refresh of a 60 Hz display: motion posed this often changes no more per shown frame than it does there.</summary>
     public const float RefreshStep = 1f / 60f;
 
-    /// <summary>The step <paramref name="clock"/> (seconds) lies in, or null when <paramref name="step"/> is no step (0: pose every frame).</summary>
-    public static long? Tick(double clock, float step) =>
-        step > 0f && float.IsFinite(step) ? (long)Math.Floor(clock / step) : null;
+    /// <summary>Whether <paramref name="step"/> is a step (0 and odd values mean a pose every frame).</summary>
+    public static bool IsStep(float step) => step > 0f && float.IsFinite(step);
 
-    /// <summary>The time to pose at: the start of the step the clock lies in, or the clock itself when there is no step.</summary>
-    public static double At(double clock, float step) => Tick(clock, step) is { } tick ? tick * (double)step : clock;
+    /// <summary>
+    /// Whether a frame of <paramref name="frame"/> seconds that ends <paramref name="sinceLast"/>
+    /// seconds after the last step began is the one nearest to the next step: half a frame or less short of it.
+    /// </summary>
+    public static bool Begins(double sinceLast, double frame, float step) => sinceLast + frame / 2 >= step;
 }

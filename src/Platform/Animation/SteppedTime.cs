@@ -1,8 +1,10 @@
+using BeautyDuel.Platform.Core;
+
 namespace BeautyDuel.Platform.Animation;
 
 /// <summary>
 /// The time a code-driven motion is posed at, held between steps: taken from its own clock on the
-/// frames where real time enters a new step, so it changes on the same frames as the stepped
+/// frames where the engine's shared steps begin, so it changes on the same frames as the stepped
 /// animators and effects (see <see cref="PoseClock"/>), whichever clock it runs on.
 /// </summary>
 public struct SteppedTime
@@ -11,10 +13,10 @@ public struct SteppedTime
     private double held;
     private bool started;
 
-    /// <summary><paramref name="time"/> as it was when <paramref name="realClock"/> entered its current step (every frame's own time when there is no step).</summary>
-    public double At(double time, double realClock, float step = PoseClock.RefreshStep)
+    /// <summary><paramref name="time"/> as it was when the current step of <paramref name="clock"/> began (every frame's own time when there is no step).</summary>
+    public double At(double time, EngineClock clock, float step = PoseClock.RefreshStep)
     {
-        if (PoseClock.Tick(realClock, step) is not { } now) return time;
+        if (clock.PoseTick(step) is not { } now) return time;
         if (!started || now != tick)
         {
             started = true;

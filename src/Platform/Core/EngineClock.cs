@@ -16,6 +16,39 @@ public sealed class EngineClock
     public int FrameCount { get; private set; }
     public DateTime Now => source.Now;
 
+    private readonly Dictionary<float, PoseSteps> poseSteps = new();
+
+    private sealed class PoseSteps
+    {
+        public long Tick;
+        public double BeganAt;
+        public int Frame;
+    }
+
+    /// <summary>
+    /// The number of the step of <paramref name="step"/> seconds this frame lies in, the same for
+    /// every motion posed on that step; null when it is no step (see <see cref="Animation.PoseClock"/>).
+    /// </summary>
+    public long? PoseTick(float step)
+    {
+        if (!Animation.PoseClock.IsStep(step)) return null;
+        if (!poseSteps.TryGetValue(step, out var s))
+        {
+            poseSteps[step] = new PoseSteps { BeganAt = RealTime, Frame = FrameCount };
+            return 0;
+        }
+        if (s.Frame != FrameCount)
+        {
+            s.Frame = FrameCount;
+            if (Animation.PoseClock.Begins(RealTime - s.BeganAt, UnscaledDeltaTime, step))
+            {
+                s.Tick++;
+                s.BeganAt = RealTime;
+            }
+        }
+        return s.Tick;
+    }
+
     internal void BeginFrame()
     {
         double real = source.NextFrameSeconds();

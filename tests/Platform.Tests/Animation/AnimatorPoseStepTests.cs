@@ -39,8 +39,6 @@ public class AnimatorPoseStepTests
         return run;
     }
 
-    private static long Tick(double clock, float step) => (long)Math.Floor(clock / step);
-
     public static TheoryData<double, float> FastFrames => new()
     {
         { 1.0 / 240, 1f / 60 },
@@ -61,24 +59,27 @@ public class AnimatorPoseStepTests
         var exact = new Girl("Exact", OneState(0f));
         run.Step();
         int changes = 0, frames = 0;
+        double began = run.Engine.Clock.RealTime;
         for (int i = 0; i < 200; i++)
         {
-            double before = run.Engine.Clock.GameTime;
             float x = stepped.X;
             run.Step();
             frames++;
-            bool crossed = Tick(run.Engine.Clock.GameTime, step) != Tick(before, step);
+            // A step begins on the frame half a frame or less short of a step after the last one began.
+            bool crossed = run.Engine.Clock.RealTime - began + frame / 2 >= step;
             if (crossed)
             {
+                began = run.Engine.Clock.RealTime;
                 changes++;
                 Assert.Equal(exact.X, stepped.X, 4);
                 Assert.NotEqual(x, stepped.X);
             }
             else Assert.Equal(x, stepped.X);
         }
-        // The step's rate, not the frame rate (at most every frame).
-        int expected = (int)Math.Min(frames, frames * frame / step);
-        Assert.InRange(changes, expected - 1, expected + 1);
+        // About the step's rate, not the frame rate (at most every frame): each step lasts whole
+        // frames, within half a frame of the step.
+        double seconds = frames * frame;
+        Assert.InRange(changes, (int)Math.Min(frames, seconds / (step + frame / 2)) - 1, (int)Math.Min(frames, seconds / (step - frame / 2)) + 1);
     }
 
     [Fact]

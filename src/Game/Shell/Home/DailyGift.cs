@@ -57,7 +57,7 @@ public sealed class DailyGift : Component
         glow?.SetActive(ready);
         if (ready && label != null) label.text = ReadyText;
         // Slow motions: posed per refresh, so the frames between draw nothing new.
-        float now = (float)posed.At(Time.time, Engine.Require().Clock.RealTime);
+        float now = (float)posed.At(Time.time, Engine.Require().Clock);
         if (box != null && shaking == null)
         {
             float s = ready ? 1f + 0.06f * MathF.Sin(now * 4f) : 0.9f;

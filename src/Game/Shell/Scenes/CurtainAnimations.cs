@@ -33,7 +33,8 @@ public static class CurtainAnimations
 
     private static AnimationClip Closing()
     {
-        var clip = new AnimationClip(Arriving, ArrivingSeconds);
+        // Posed per refresh: a 60 Hz display shows the same, and frames between redraw none of the stage.
+        var clip = new AnimationClip(Arriving, ArrivingSeconds) { poseStep = PoseClock.RefreshStep };
         foreach (var (path, side) in new[] { ("CurtainLeft", -1f), ("CurtainRight", 1f) })
             clip.Key(path, AnimatedProperty.PositionX, 0f, side * OpenX, KeyEase.EaseOut)
                 .Key(path, AnimatedProperty.PositionX, 0.5f, side * (ClosedX - 25f), KeyEase.EaseInOut)
@@ -52,7 +53,7 @@ public static class CurtainAnimations
 
     private static AnimationClip Opening()
     {
-        var clip = new AnimationClip(Departing, DepartingSeconds);
+        var clip = new AnimationClip(Departing, DepartingSeconds) { poseStep = PoseClock.RefreshStep };
         clip.KeyScale("Title", 0f, 1f, KeyEase.EaseOut)
             .KeyScale("Title", 0.15f, 1.12f, KeyEase.EaseIn)
             .KeyScale("Title", 0.45f, 0f);

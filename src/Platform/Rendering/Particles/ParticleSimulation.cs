@@ -32,7 +32,7 @@ public sealed class ParticleSimulation : IFrameSystem
             var s = systems[i];
             if (!s.IsActiveAndEnabled) continue;
             // Steps on real time, in phase with the stepped animators (see AnimationSystem).
-            s.Step(s.useUnscaledTime ? unscaled : scaled, engine.Clock.RealTime);
+            s.Step(s.useUnscaledTime ? unscaled : scaled, engine.Clock);
         }
     }
 }

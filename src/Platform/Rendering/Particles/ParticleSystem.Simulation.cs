@@ -23,12 +23,12 @@ public sealed partial class ParticleSystem
 
     /// <summary>
     /// The simulation service's frame: with a <see cref="simulationStep"/>, the frame's time is kept
-    /// until the clock (real seconds, whichever time the effect runs on) enters the next step.
+    /// until the clock's shared steps (on real time, whichever time the effect runs on) begin the next one.
     /// </summary>
-    internal void Step(float dt, double clock)
+    internal void Step(float dt, EngineClock clock)
     {
         if (dt < 0f) return;
-        var tick = Animation.PoseClock.Tick(clock, simulationStep);
+        var tick = clock.PoseTick(simulationStep);
         unsimulated += dt;
         if (tick != null && tick == simulatedTick) return;
         simulatedTick = tick;

@@ -25,17 +25,20 @@ public class ParticleStepTests
         using var f = Drifting(step);
         f.Run.Step(3);
         int changes = 0;
+        var changed = new List<int>();
         for (int i = 0; i < 60; i++)
         {
-            double before = f.Run.Engine.Clock.GameTime;
             var drawn = Bytes(f.Draw());
             f.Run.Step();
-            bool crossed = Math.Floor(f.Run.Engine.Clock.GameTime / step) != Math.Floor(before / step);
-            bool same = drawn.AsSpan().SequenceEqual(Bytes(f.Draw()));
-            Assert.Equal(!crossed, same);
-            if (crossed) changes++;
+            if (!drawn.AsSpan().SequenceEqual(Bytes(f.Draw())))
+            {
+                changes++;
+                changed.Add(i);
+            }
         }
+        // Frames of 1/60 s on steps of 1/15 s: every fourth frame, evenly.
         Assert.InRange(changes, 14, 16);
+        Assert.All(changed.Zip(changed.Skip(1)), p => Assert.Equal(4, p.Second - p.First));
     }
 
     [Fact]
