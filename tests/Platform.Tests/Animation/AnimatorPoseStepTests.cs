@@ -100,13 +100,21 @@ public class AnimatorPoseStepTests
         Assert.NotEqual(first.X, second.X);
     }
 
-    [Fact]
-    public void After_a_pause_game_time_and_real_time_animators_still_change_on_the_same_frames()
+    // One girl on game time and one on real time, both stepped at 60 Hz, frames at 240 Hz.
+    private static (HeadlessRunner Run, Girl Scaled, Girl Unscaled) OnBothClocks()
     {
-        using var run = Runner(1.0 / 240);
+        var run = Runner(1.0 / 240);
         var scaled = new Girl("Scaled", OneState(1f / 60));
         var unscaled = new Girl("Unscaled", OneState(1f / 60));
         unscaled.Animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        return (run, scaled, unscaled);
+    }
+
+    [Fact]
+    public void After_a_pause_game_time_and_real_time_animators_still_change_on_the_same_frames()
+    {
+        var (run, scaled, unscaled) = OnBothClocks();
+        using var _ = run;
         run.Step(4);
         // Paused for a step and a quarter: game time now lags real time by no whole number of steps.
         run.Engine.Clock.TimeScale = 0f;
@@ -169,10 +177,8 @@ public class AnimatorPoseStepTests
     [Fact]
     public void Game_time_stopped_holds_the_pose_and_an_unscaled_animator_steps_on_real_time()
     {
-        using var run = Runner(1.0 / 240);
-        var scaled = new Girl("Scaled", OneState(1f / 60));
-        var unscaled = new Girl("Unscaled", OneState(1f / 60));
-        unscaled.Animator.updateMode = AnimatorUpdateMode.UnscaledTime;
+        var (run, scaled, unscaled) = OnBothClocks();
+        using var _ = run;
         run.Step(10);
         double stopped = run.Engine.Clock.GameTime;
         run.Engine.Clock.TimeScale = 0f;
