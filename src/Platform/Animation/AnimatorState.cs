@@ -11,7 +11,7 @@ public sealed class AnimatorState
         Layer = layer;
         Clip = clip;
         Speed = speed;
-        ownStep = Usable(poseStep);
+        ownStep = PoseClock.IsStep(poseStep) ? poseStep : 0f;
     }
 
     private readonly float ownStep;
@@ -32,9 +32,7 @@ public sealed class AnimatorState
     /// Entering the state poses at once.
     /// The state's own step, else its clip's <see cref="AnimationClip.poseStep"/>.
     /// </summary>
-    public float PoseStep => ownStep > 0f ? ownStep : Usable(Clip?.poseStep ?? 0f);
-
-    private static float Usable(float step) => float.IsFinite(step) && step > 0f ? step : 0f;
+    public float PoseStep => ownStep > 0f ? ownStep : Clip is { } c && PoseClock.IsStep(c.poseStep) ? c.poseStep : 0f;
 
     /// <summary>Seconds; an empty state lasts one second, which only exit times notice.</summary>
     public float Length => Clip == null ? 1f : Clip.length;
